@@ -1,0 +1,1 @@
+namespace ThiefTown.Game; internal static class GameAssembly { }

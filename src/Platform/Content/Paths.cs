@@ -1,0 +1,66 @@
+namespace ThiefTown.Platform.Content;
+
+/// <summary>
+/// Where content ships and where user data lives. Content is the "content" folder beside the
+/// program; data is $THIEFTOWN_DATA_DIR, else $XDG_DATA_HOME/ThiefTown, else ~/.local/share/ThiefTown.
+/// </summary>
+public static class Paths
+{
+    public const string DATA_DIR_VARIABLE = "THIEFTOWN_DATA_DIR";
+
+    private static string? _contentRoot;
+    private static string? _dataRoot;
+
+    /// <summary>The content folder (Scenes/, Resources/, StreamingAssets/).</summary>
+    public static string ContentRoot
+    {
+        get => _contentRoot ??= FindContentRoot();
+        set => _contentRoot = Path.GetFullPath(value);
+    }
+
+    public static string ScenesFolder => Path.Combine(ContentRoot, "Scenes");
+
+    public static string ResourcesFolder => Path.Combine(ContentRoot, "Resources");
+
+    public static string StreamingAssetsPath => Path.Combine(ContentRoot, "StreamingAssets");
+
+    /// <summary>The user's data folder; created on first use.</summary>
+    public static string PersistentDataPath
+    {
+        get
+        {
+            if (_dataRoot is null)
+            {
+                _dataRoot = ResolveDataRoot();
+                Directory.CreateDirectory(_dataRoot);
+            }
+            return _dataRoot;
+        }
+    }
+
+    /// <summary>Forgets the cached data folder so the environment is read again (tests).</summary>
+    public static void ResetDataRoot() => _dataRoot = null;
+
+    private static string ResolveDataRoot()
+    {
+        string? overridden = Environment.GetEnvironmentVariable(DATA_DIR_VARIABLE);
+        if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrWhiteSpace(xdg))
+            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(xdg, "ThiefTown");
+    }
+
+    private static string FindContentRoot()
+    {
+        string beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside)) return beside;
+        // Running from a source tree: walk up to the folder that holds content/.
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "Scenes"))) return candidate;
+        }
+        return beside;
+    }
+}

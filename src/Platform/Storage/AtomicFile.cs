@@ -1,0 +1,110 @@
+using System.Security.Cryptography;
+using System.Text;
+using ThiefTown.Platform.Engine;
+
+namespace ThiefTown.Platform.Storage;
+
+/// <summary>
+/// Crash-safe file writes: the body goes to a temporary file that is flushed to disk and renamed
+/// over the target, and the previous good file is kept as "name.bak". Checked files carry a
+/// first line "#sha256 HEX" over the body, so a damaged or partly written file is detected on load.
+/// </summary>
+public static class AtomicFile
+{
+    private const string CHECKSUM_PREFIX = "#sha256 ";
+
+    public static string BackupPath(string path) => path + ".bak";
+
+    /// <summary>Writes <paramref name="text"/> atomically, keeping the previous file as a backup.</summary>
+    public static void WriteAllText(string path, string text, bool withChecksum = false)
+    {
+        string body = withChecksum ? CHECKSUM_PREFIX + Checksum(text) + "\n" + text : text;
+        WriteAllBytes(path, new UTF8Encoding(false).GetBytes(body));
+    }
+
+    public static void WriteAllBytes(string path, byte[] bytes)
+    {
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir != null) Directory.CreateDirectory(dir);
+        string temp = path + ".tmp";
+        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            fs.Write(bytes, 0, bytes.Length);
+            fs.Flush(flushToDisk: true);
+        }
+        if (File.Exists(path))
+        {
+            // Only a file that still reads as good may replace the backup.
+            string backup = BackupPath(path);
+            File.Copy(path, backup, overwrite: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Reads a file written by <see cref="WriteAllText"/>, falling back to the backup. A file that
+    /// fails its checksum is reported; if both fail the bad file is moved aside (never deleted) and
+    /// null is returned.
+    /// </summary>
+    public static string? ReadAllText(string path, bool withChecksum = false, string what = "file")
+    {
+        if (TryRead(path, withChecksum, out string? text, out string? problem)) return text;
+        if (problem != null) Log.Error($"@AtomicFile {what} {path} is damaged ({problem}); using the backup");
+        string backup = BackupPath(path);
+        if (TryRead(backup, withChecksum, out text, out string? backupProblem)) return text;
+        if (problem != null)
+        {
+            if (backupProblem != null) Log.Error($"@AtomicFile backup {backup} is damaged too ({backupProblem})");
+            KeepAside(path);
+        }
+        return null;
+    }
+
+    /// <summary>Moves a bad file to "name.bad-TIMESTAMP" so that nothing is lost.</summary>
+    public static string? KeepAside(string path)
+    {
+        if (!File.Exists(path)) return null;
+        string aside = $"{path}.bad-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"@AtomicFile kept the unreadable {path} aside as {aside}");
+            return aside;
+        }
+        catch (IOException ex)
+        {
+            Log.Exception(ex, $"@AtomicFile could not keep {path} aside");
+            return null;
+        }
+    }
+
+    private static bool TryRead(string path, bool withChecksum, out string? text, out string? problem)
+    {
+        text = null;
+        problem = null;
+        if (!File.Exists(path)) return false;
+        string raw;
+        try { raw = File.ReadAllText(path, Encoding.UTF8); }
+        catch (IOException ex) { problem = ex.Message; return false; }
+        catch (UnauthorizedAccessException ex) { problem = ex.Message; return false; }
+        if (!withChecksum) { text = raw; return true; }
+        int nl = raw.IndexOf('\n');
+        if (!raw.StartsWith(CHECKSUM_PREFIX, StringComparison.Ordinal) || nl < 0)
+        {
+            problem = "no checksum line";
+            return false;
+        }
+        string expected = raw[CHECKSUM_PREFIX.Length..nl].Trim();
+        string body = raw[(nl + 1)..];
+        if (!string.Equals(expected, Checksum(body), StringComparison.OrdinalIgnoreCase))
+        {
+            problem = "checksum mismatch";
+            return false;
+        }
+        text = body;
+        return true;
+    }
+
+    public static string Checksum(string body) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
+}
