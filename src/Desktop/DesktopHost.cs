@@ -146,12 +146,17 @@ public sealed class DesktopHost
 
     private static bool OpenWindow()
     {
+        if (!DisplayCheck.CanOpenWindow(out string? reason))
+        {
+            Log.Error($"cannot open the game window: {reason}");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Letterbox.DESIGN_WIDTH, Letterbox.DESIGN_HEIGHT, WINDOW_TITLE);
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("cannot open the game window: no display, or no OpenGL 3.3 (is DISPLAY set?)");
+            Log.Error("cannot open the game window: the display has no OpenGL 3.3");
             return false;
         }
         // Escape is the game's back key, never a way to close the window.
