@@ -1,3 +1,4 @@
+using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Services.Sdk;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Tests;
@@ -27,6 +28,21 @@ public class ThirdSDKTests : EngineFixture
         Assert.Equal(new[] { "ump:null", "ready:True" }, _heard);
         _queue.Drain();
         Assert.Equal(2, _heard.Count);
+    }
+
+    [Fact]
+    public void OnTheGamesQueueAFailingListenerIsLoggedAndTheNextEventStillArrives()
+    {
+        CodePipeline.Init(Environment.CurrentManagedThreadId);
+        ThirdSDK.inst.AddListener(THIRD_EVENT_TYPE.TET_UMP_INIT_COMPLETE, _ => throw new InvalidOperationException("consent listener"));
+        ThirdSDK.inst.AddListener(THIRD_EVENT_TYPE.TET_THIRD_SDK_INIT_COMPLETE, p => _heard.Add("ready:" + p));
+
+        ThirdSDK.inst.Init(CodePipeline.Push4Invoke, null, null, false);
+        CodePipeline.OnMainThreadUpdate();
+        CodePipeline.OnMainThreadUpdate();
+
+        Assert.Contains(Errors, e => e.Contains("consent listener"));
+        Assert.Equal(new[] { "ready:True" }, _heard);
     }
 
     [Fact]
