@@ -45,8 +45,7 @@ public sealed class DesktopHost
         {
             Passes.Load();
             UpdateGameArea();
-            StartScene.Load(_options.Scene);
-            exitCode = RunFrames();
+            exitCode = StartScene.Load(_options.Scene) ? RunFrames() : 1;
         }
         catch (Exception ex)
         {
