@@ -166,11 +166,10 @@ public sealed class DesktopHost
 
     private static void OpenLog()
     {
-        string path = Path.Combine(Paths.PersistentDataPath, LOG_FILE);
-        try { Log.OpenFile(path); }
+        try { Log.OpenFile(Path.Combine(Paths.PersistentDataPath, LOG_FILE)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"cannot write the log file {path}: {ex.Message}");
+            Log.Warning($"cannot write the log file {LOG_FILE} in the data folder: {ex.Message}");
         }
     }
 
