@@ -61,6 +61,18 @@ public abstract class Behaviour : Component
 
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>A watched collider pair started to overlap; <paramref name="other"/> is the collider of the other object.</summary>
+    protected virtual void OnTriggerEnter(Physics.Collider other) { }
+
+    /// <summary>Once per fixed step while a watched pair overlaps.</summary>
+    protected virtual void OnTriggerStay(Physics.Collider other) { }
+
+    /// <summary>A watched pair stopped overlapping (not sent when a collider is disabled, deactivated or destroyed).</summary>
+    protected virtual void OnTriggerExit(Physics.Collider other) { }
+
+    /// <summary>The character controller of this object hit a collider while moving.</summary>
+    protected virtual void OnControllerColliderHit(Physics.ControllerColliderHit hit) { }
+
     internal void CallAwake() { Awoken = true; Guard(Awake, nameof(Awake)); }
     internal void CallOnEnable() { EnabledCalled = true; Guard(OnEnable, nameof(OnEnable)); }
     internal void CallStart() { Started = true; Guard(Start, nameof(Start)); }
@@ -100,6 +112,30 @@ public abstract class Behaviour : Component
     }
 
     internal void CallApplicationQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
+
+    internal void CallTriggerEnter(Physics.Collider other)
+    {
+        try { OnTriggerEnter(other); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.OnTriggerEnter on {name}"); }
+    }
+
+    internal void CallTriggerStay(Physics.Collider other)
+    {
+        try { OnTriggerStay(other); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.OnTriggerStay on {name}"); }
+    }
+
+    internal void CallTriggerExit(Physics.Collider other)
+    {
+        try { OnTriggerExit(other); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.OnTriggerExit on {name}"); }
+    }
+
+    internal void CallControllerColliderHit(Physics.ControllerColliderHit hit)
+    {
+        try { OnControllerColliderHit(hit); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.OnControllerColliderHit on {name}"); }
+    }
 
     private void Guard(Action call, string what)
     {
