@@ -1,18 +1,29 @@
-using System.Numerics;
-
 namespace ThiefTown.Platform.Maths;
 
-/// <summary>A pair of 32-bit integers (grid cells, counters kept as two numbers).</summary>
-public record struct Vector2Int(int x, int y)
+/// <summary>A pair of 32-bit integers: grid cells, counts and level pairs.</summary>
+public struct Vector2Int : IEquatable<Vector2Int>
 {
-    public static readonly Vector2Int zero = new(0, 0);
-    public static readonly Vector2Int one = new(1, 1);
+    public int x;
+    public int y;
+
+    public Vector2Int(int x, int y)
+    {
+        this.x = x;
+        this.y = y;
+    }
+
+    public static Vector2Int zero => default;
+    public static Vector2Int one => new(1, 1);
 
     public static Vector2Int operator +(Vector2Int a, Vector2Int b) => new(a.x + b.x, a.y + b.y);
     public static Vector2Int operator -(Vector2Int a, Vector2Int b) => new(a.x - b.x, a.y - b.y);
+    public static Vector2Int operator -(Vector2Int a) => new(-a.x, -a.y);
     public static Vector2Int operator *(Vector2Int a, int k) => new(a.x * k, a.y * k);
+    public static bool operator ==(Vector2Int a, Vector2Int b) => a.x == b.x && a.y == b.y;
+    public static bool operator !=(Vector2Int a, Vector2Int b) => !(a == b);
 
-    public static implicit operator Vector2(Vector2Int v) => new(v.x, v.y);
-
+    public readonly bool Equals(Vector2Int other) => this == other;
+    public override readonly bool Equals(object? obj) => obj is Vector2Int v && this == v;
+    public override readonly int GetHashCode() => HashCode.Combine(x, y);
     public override readonly string ToString() => $"({x}, {y})";
 }
