@@ -30,6 +30,7 @@ internal sealed class ValueReader
             if (type.IsValueType) throw Bad(place, $"null is not a {Describe(type)}");
             return _ => null;
         }
+        if (Nullable.GetUnderlyingType(type) is { } underlying) return Read(e, underlying, place, depth);
         if (type == typeof(string)) return Constant(e.ValueKind == JsonValueKind.String ? e.GetString() : throw Expected(place, "a string", e));
         if (type == typeof(bool))
             return e.ValueKind is JsonValueKind.True or JsonValueKind.False ? Constant(e.GetBoolean()) : throw Expected(place, "true or false", e);

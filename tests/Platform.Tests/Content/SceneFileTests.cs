@@ -250,12 +250,37 @@ public class SceneFileTests : ContentFixture
     }
 
     [Fact]
+    public void ComponentThatCannotBeMadeTearsDownWhatWasBuilt()
+    {
+        var keeper = new GameObject("Keeper");
+        WriteContent("Scenes/Glass.json", """
+            { "objects": [
+              { "name": "Fine", "components": [ { "type": "Pantry" }, { "type": "ShapeRenderer" } ] },
+              { "name": "A", "components": [ { "type": "Fragile" } ] }
+            ] }
+            """);
+
+        Assert.False(SceneManager.LoadScene("Glass", LoadSceneMode.Additive));
+
+        string error = Assert.Single(Errors);
+        Assert.Contains("Scenes/Glass.json: object \"A\", component Fragile: cannot be created: made of glass", error);
+        Assert.Equal(new[] { keeper }, EngineLoop.Roots);
+        Assert.Empty(Pantry.AwakeOrder);
+        Assert.Empty(Renderer.All);
+    }
+
+    [Fact]
     public void AmbiguousSimpleTypeNameIsAnError()
     {
         WriteContent("Scenes/Amb.json", """{ "objects": [ { "name": "A", "components": [ { "type": "Clash" } ] } ] }""");
         Assert.False(SceneManager.LoadScene("Amb"));
         Assert.Contains(Errors, e => e.Contains("\"Clash\" is ambiguous") && e.Contains("use the full name"));
     }
+}
+
+public sealed class Fragile : Component
+{
+    public Fragile() => throw new InvalidOperationException("made of glass");
 }
 
 // Two component types with one simple name, to prove the loader asks for the full name.
