@@ -307,7 +307,11 @@ public static class EngineLoop
 
     // ---- application notices ----
 
-    public static void SendApplicationFocus(bool hasFocus) => ForEachNotified(b => b.CallApplicationFocus(hasFocus));
+    public static void SendApplicationFocus(bool hasFocus)
+    {
+        Application.isFocused = hasFocus;
+        ForEachNotified(b => b.CallApplicationFocus(hasFocus));
+    }
 
     public static void SendApplicationPause(bool paused) => ForEachNotified(b => b.CallApplicationPause(paused));
 
