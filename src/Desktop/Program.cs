@@ -1,6 +1,34 @@
+using ThiefTown.Desktop.Drawing;
+using ThiefTown.Desktop.Scenes;
+
 namespace ThiefTown.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int EXIT_BAD_OPTIONS = 2;
+
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.USAGE);
+            return 0;
+        }
+        if (parsed.Options is not DesktopOptions options) return BadOptions(parsed.Error ?? "bad options");
+        if (!StartScene.Exists(options.Scene)) return BadOptions($"unknown scene '{options.Scene}'");
+        if (options.Screenshot is string shot && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(shot))))
+            return BadOptions($"the folder for the screenshot {shot} does not exist");
+
+        var host = new DesktopHost(options);
+        host.Passes.Add(new WorldRenderer());
+        return host.Run();
+    }
+
+    private static int BadOptions(string message)
+    {
+        Console.Error.WriteLine($"ThiefTown: {message}");
+        Console.Error.WriteLine(CommandLine.USAGE);
+        return EXIT_BAD_OPTIONS;
+    }
 }

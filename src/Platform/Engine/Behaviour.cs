@@ -76,9 +76,26 @@ public abstract class Behaviour : Component
     internal void CallAwake() { Awoken = true; Guard(Awake, nameof(Awake)); }
     internal void CallOnEnable() { EnabledCalled = true; Guard(OnEnable, nameof(OnEnable)); }
     internal void CallStart() { Started = true; Guard(Start, nameof(Start)); }
-    internal void CallFixedUpdate() => Guard(FixedUpdate, nameof(FixedUpdate));
-    internal void CallUpdate() => Guard(Update, nameof(Update));
-    internal void CallLateUpdate() => Guard(LateUpdate, nameof(LateUpdate));
+
+    // The per-frame calls are guarded inline: a delegate per call would allocate every frame.
+    internal void CallFixedUpdate()
+    {
+        try { FixedUpdate(); }
+        catch (Exception ex) { LogFailure(ex, nameof(FixedUpdate)); }
+    }
+
+    internal void CallUpdate()
+    {
+        try { Update(); }
+        catch (Exception ex) { LogFailure(ex, nameof(Update)); }
+    }
+
+    internal void CallLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception ex) { LogFailure(ex, nameof(LateUpdate)); }
+    }
+
     internal void CallOnDisable() { EnabledCalled = false; Guard(OnDisable, nameof(OnDisable)); }
     internal void CallOnDestroy() => Guard(OnDestroy, nameof(OnDestroy));
 
@@ -123,8 +140,10 @@ public abstract class Behaviour : Component
     private void Guard(Action call, string what)
     {
         try { call(); }
-        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.{what} on {name}"); }
+        catch (Exception ex) { LogFailure(ex, what); }
     }
+
+    private void LogFailure(Exception ex, string what) => Log.Exception(ex, $"{GetType().Name}.{what} on {name}");
 
     // ---- coroutines ----
 

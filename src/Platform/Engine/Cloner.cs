@@ -11,7 +11,8 @@ namespace ThiefTown.Platform.Engine;
 /// </summary>
 internal static class Cloner
 {
-    public static T Instantiate<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
+    public static T Instantiate<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays,
+        bool atLocalZero = false)
         where T : EngineObject
     {
         if (original == null) throw new ArgumentNullException(nameof(original), "Instantiate of a null or destroyed object");
@@ -33,7 +34,12 @@ internal static class Cloner
             {
                 if (from is Component fc && to is Component tc && from is not Transform) CopyFields(fc, tc, map);
             }
-            if (position.HasValue || rotation.HasValue)
+            if (atLocalZero && parent is not null)
+            {
+                copy.transform.SetParent(parent, false);
+                copy.transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+            }
+            else if (position.HasValue || rotation.HasValue)
             {
                 if (parent is not null) copy.transform.SetParent(parent, false);
                 copy.transform.position = position ?? source.transform.position;

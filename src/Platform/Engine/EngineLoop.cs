@@ -307,11 +307,23 @@ public static class EngineLoop
 
     // ---- application notices ----
 
-    public static void SendApplicationFocus(bool hasFocus) => ForEachNotified(b => b.CallApplicationFocus(hasFocus));
+    public static void SendApplicationFocus(bool hasFocus)
+    {
+        Application.isFocused = hasFocus;
+        ForEachNotified(b => b.CallApplicationFocus(hasFocus));
+    }
 
     public static void SendApplicationPause(bool paused) => ForEachNotified(b => b.CallApplicationPause(paused));
 
-    public static void SendApplicationQuit() => ForEachNotified(b => b.CallApplicationQuit());
+    public static void SendApplicationQuit()
+    {
+        ForEachNotified(b => b.CallApplicationQuit());
+        foreach (var s in _systems.ToList())
+        {
+            try { s.OnApplicationQuit(); }
+            catch (Exception ex) { Log.Exception(ex, s.GetType().Name + ".OnApplicationQuit"); }
+        }
+    }
 
     private static void ForEachNotified(Action<Behaviour> call)
     {

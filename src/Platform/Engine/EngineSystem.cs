@@ -16,6 +16,9 @@ public abstract class EngineSystem
     /// <summary>Before a scene's objects are destroyed by a scene load.</summary>
     public virtual void OnSceneUnloading() { }
 
+    /// <summary>After the behaviours heard the quit notice: last chance to write what changed.</summary>
+    public virtual void OnApplicationQuit() { }
+
     /// <summary>Back to a fresh state (tests and a new engine run).</summary>
     public virtual void Reset() { }
 }

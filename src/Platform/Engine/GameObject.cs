@@ -112,7 +112,8 @@ public sealed class GameObject : EngineObject
         if (component is Behaviour b) EngineLoop.Register(b);
         if (!IsTemplate && !EngineLoop.IsBuilding(this) && component is Behaviour behaviour && activeInHierarchy)
             EngineLoop.Activate(behaviour);
-        if (component is IComponentAttached attached) attached.OnAttached();
+        // Template objects are assets: they never join systems such as renderers or physics.
+        if (!IsTemplate && component is IComponentAttached attached) attached.OnAttached();
     }
 
     internal void RemoveComponent(Component component)
@@ -227,6 +228,10 @@ public sealed class GameObject : EngineObject
 
     public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Component.Instantiate(original, position, rotation, parent);
+
+    /// <summary>A copy placed under <paramref name="parent"/> at local position zero and local rotation identity.</summary>
+    public static GameObject InstantiateAsChild(GameObject original, Transform parent) =>
+        Cloner.Instantiate(original, parent, null, null, false, atLocalZero: true);
 
     internal override void DestroyNow()
     {

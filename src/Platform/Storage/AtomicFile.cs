@@ -46,12 +46,24 @@ public static class AtomicFile
     /// fails its checksum is reported; if both fail the bad file is moved aside (never deleted) and
     /// null is returned.
     /// </summary>
-    public static string? ReadAllText(string path, bool withChecksum = false, string what = "file")
+    public static string? ReadAllText(string path, bool withChecksum = false, string what = "file") =>
+        ReadAllText(path, withChecksum, what, validate: null);
+
+    /// <summary>
+    /// As <see cref="ReadAllText(string, bool, string)"/>; <paramref name="validate"/> returns what is
+    /// wrong with a body (null when good), and a body it rejects counts as damaged. When the backup
+    /// is used the damaged file is moved aside, so the next write cannot copy it over the good backup.
+    /// </summary>
+    public static string? ReadAllText(string path, bool withChecksum, string what, Func<string, string?>? validate)
     {
-        if (TryRead(path, withChecksum, out string? text, out string? problem)) return text;
+        if (TryRead(path, withChecksum, validate, out string? text, out string? problem)) return text;
         if (problem != null) Log.Error($"@AtomicFile {what} {path} is damaged ({problem}); using the backup");
         string backup = BackupPath(path);
-        if (TryRead(backup, withChecksum, out text, out string? backupProblem)) return text;
+        if (TryRead(backup, withChecksum, validate, out text, out string? backupProblem))
+        {
+            if (problem != null) KeepAside(path);
+            return text;
+        }
         if (problem != null)
         {
             if (backupProblem != null) Log.Error($"@AtomicFile backup {backup} is damaged too ({backupProblem})");
@@ -78,7 +90,7 @@ public static class AtomicFile
         }
     }
 
-    private static bool TryRead(string path, bool withChecksum, out string? text, out string? problem)
+    private static bool TryRead(string path, bool withChecksum, Func<string, string?>? validate, out string? text, out string? problem)
     {
         text = null;
         problem = null;
@@ -87,7 +99,17 @@ public static class AtomicFile
         try { raw = File.ReadAllText(path, Encoding.UTF8); }
         catch (IOException ex) { problem = ex.Message; return false; }
         catch (UnauthorizedAccessException ex) { problem = ex.Message; return false; }
-        if (!withChecksum) { text = raw; return true; }
+        if (withChecksum && !TryStripChecksum(raw, out raw, out problem)) return false;
+        problem = validate?.Invoke(raw);
+        if (problem != null) return false;
+        text = raw;
+        return true;
+    }
+
+    private static bool TryStripChecksum(string raw, out string body, out string? problem)
+    {
+        body = "";
+        problem = null;
         int nl = raw.IndexOf('\n');
         if (!raw.StartsWith(CHECKSUM_PREFIX, StringComparison.Ordinal) || nl < 0)
         {
@@ -95,13 +117,12 @@ public static class AtomicFile
             return false;
         }
         string expected = raw[CHECKSUM_PREFIX.Length..nl].Trim();
-        string body = raw[(nl + 1)..];
+        body = raw[(nl + 1)..];
         if (!string.Equals(expected, Checksum(body), StringComparison.OrdinalIgnoreCase))
         {
             problem = "checksum mismatch";
             return false;
         }
-        text = body;
         return true;
     }
 

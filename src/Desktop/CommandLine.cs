@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace ThiefTown.Desktop;
+
+/// <summary>What the program was asked to do on its command line.</summary>
+public sealed record DesktopOptions
+{
+    public const string DEFAULT_SCENE = "EngineTest";
+
+    public string Scene { get; init; } = DEFAULT_SCENE;
+
+    /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A PNG written from the last frame drawn.</summary>
+    public string? Screenshot { get; init; }
+}
+
+/// <summary>The outcome of reading the command line: options, a request for help, or an error.</summary>
+public sealed record CommandLineResult(DesktopOptions? Options, string? Error, bool ShowHelp)
+{
+    public static CommandLineResult Ok(DesktopOptions options) => new(options, null, false);
+    public static CommandLineResult Fail(string error) => new(null, error, false);
+    public static CommandLineResult Help() => new(null, null, true);
+}
+
+/// <summary>Reads <c>--scene NAME</c>, <c>--frames N</c>, <c>--screenshot FILE</c> and <c>--help</c>.</summary>
+public static class CommandLine
+{
+    public const string USAGE =
+        "usage: ThiefTown.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png]\n" +
+        "  --scene NAME        the scene to start in (default " + DesktopOptions.DEFAULT_SCENE + ")\n" +
+        "  --frames N          run N frames, then exit\n" +
+        "  --screenshot FILE   write the last frame drawn to FILE (a .png)";
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (arg is "--help" or "-h") return CommandLineResult.Help();
+            if (arg is not ("--scene" or "--frames" or "--screenshot"))
+                return CommandLineResult.Fail($"unknown option '{arg}'");
+            if (!seen.Add(arg)) return CommandLineResult.Fail($"{arg} is given more than once");
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                return CommandLineResult.Fail($"{arg} needs a value");
+            string value = args[++i];
+            switch (arg)
+            {
+                case "--scene":
+                    if (string.IsNullOrWhiteSpace(value)) return CommandLineResult.Fail("--scene needs a scene name");
+                    options = options with { Scene = value };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return CommandLineResult.Fail($"--frames needs a whole number of at least 1, not '{value}'");
+                    options = options with { Frames = frames };
+                    break;
+                default:
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileName(value).Length <= 4)
+                        return CommandLineResult.Fail($"--screenshot needs a .png file name, not '{value}'");
+                    options = options with { Screenshot = value };
+                    break;
+            }
+        }
+        return CommandLineResult.Ok(options);
+    }
+}

@@ -1,0 +1,193 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using ThiefTown.Desktop.Drawing;
+using ThiefTown.Desktop.Input;
+using ThiefTown.Desktop.Scenes;
+using ThiefTown.Platform.Content;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Input;
+using ThiefTown.Platform.Rendering;
+
+namespace ThiefTown.Desktop;
+
+/// <summary>
+/// The window and its frame loop, on the real clock. Each frame: application notices → input →
+/// <see cref="EngineLoop.Step"/> → the draw passes into the game view → the view into the window.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const string WINDOW_TITLE = "ThiefTown";
+    public const string LOG_FILE = "ThiefTown.log";
+
+    private readonly DesktopOptions _options;
+    private readonly DrawContext _context = new();
+    private readonly GameView _view = new();
+    private readonly InputMapper _input = new();
+    private readonly FocusNotifier _focus = new();
+    private volatile bool _interrupted;
+    private int _appliedFrameRate = int.MinValue;
+
+    public DesktopHost(DesktopOptions options) => _options = options;
+
+    /// <summary>What is drawn each frame; other layers (UI, debug views) add their passes here before <see cref="Run"/>.</summary>
+    public DrawPassList Passes { get; } = new();
+
+    /// <summary>Runs until the window closes, the game quits or the asked frames are done; returns the exit code.</summary>
+    public int Run()
+    {
+        EngineRuntime.Reset(new StopwatchClock());
+        OpenLog();
+        Log.Info($"{Application.productName} {Application.version}, scene {_options.Scene}");
+        using var interrupt = CatchInterrupts();
+        if (!OpenWindow()) { Log.CloseFile(); return 1; }
+        int exitCode;
+        try
+        {
+            Passes.Load();
+            UpdateGameArea();
+            exitCode = StartScene.Load(_options.Scene) ? RunFrames() : 1;
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, nameof(DesktopHost));
+            EngineLoop.SendApplicationQuit();
+            exitCode = 1;
+        }
+        finally
+        {
+            Passes.Unload();
+            _view.Dispose();
+            Raylib.CloseWindow();
+        }
+        Log.CloseFile();
+        return exitCode;
+    }
+
+    private int RunFrames()
+    {
+        int frames = 0;
+        double last = EngineLoop.Clock.Seconds;
+        while (!ShouldClose())
+        {
+            ApplyFrameRate();
+            _focus.Update(Raylib.IsWindowFocused());
+            UpdateGameArea();
+            _input.Feed(_context.GameArea);
+
+            double now = EngineLoop.Clock.Seconds;
+            float delta = (float)(now - last);
+            last = now;
+            InputState.Poll();
+            EngineLoop.Step(delta);
+
+            DrawFrame();
+            if (_options.Frames is int wanted && ++frames >= wanted) break;
+        }
+        EngineLoop.SendApplicationQuit();
+        return WriteScreenshot() ? 0 : 1;
+    }
+
+    private bool ShouldClose() => _interrupted || Application.QuitRequested || Raylib.WindowShouldClose();
+
+    private void ApplyFrameRate()
+    {
+        int fps = Application.targetFrameRate;
+        if (fps == _appliedFrameRate) return;
+        _appliedFrameRate = fps;
+        Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+    }
+
+    private void UpdateGameArea()
+    {
+        var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _context.GameArea = area;
+        _context.Width = area.Width;
+        _context.Height = area.Height;
+        _view.EnsureSize(area.Width, area.Height);
+        Screen.SetSize(area.Width, area.Height);
+    }
+
+    private void DrawFrame()
+    {
+        var camera = Camera.main;
+        _context.Camera = camera;
+        Raylib.BeginTextureMode(_view.Target);
+        var background = camera == null ? Raylib_cs.Color.Black : RaylibSpace.ToRaylib(camera.backgroundColor) with { A = 255 };
+        Raylib.ClearBackground(background);
+        if (camera != null)
+        {
+            float near = MathF.Max(camera.nearClipPlane, 0.01f);
+            Rlgl.SetClipPlanes(near, MathF.Max(camera.farClipPlane, near * 2f));
+            Raylib.BeginMode3D(RaylibSpace.ToCamera3D(camera));
+            Passes.Draw3D(_context);
+            Raylib.EndMode3D();
+        }
+        Passes.Draw2D(_context);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _view.Present(_context.GameArea);
+        Raylib.EndDrawing();
+    }
+
+    private bool WriteScreenshot()
+    {
+        if (_options.Screenshot is not string path) return true;
+        if (_view.SaveScreenshot(path, out string? error))
+        {
+            Log.Info($"screenshot written to {path}");
+            return true;
+        }
+        Log.Error($"screenshot failed: {error}");
+        return false;
+    }
+
+    private static bool OpenWindow()
+    {
+        if (!DisplayCheck.CanOpenWindow(out string? reason))
+        {
+            Log.Error($"cannot open the game window: {reason}");
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Letterbox.DESIGN_WIDTH, Letterbox.DESIGN_HEIGHT, WINDOW_TITLE);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("cannot open the game window: the display has no OpenGL 3.3");
+            return false;
+        }
+        // Escape is the game's back key, never a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Letterbox.DESIGN_WIDTH / 4, Letterbox.DESIGN_HEIGHT / 4);
+        return true;
+    }
+
+    private static void OpenLog()
+    {
+        try { Log.OpenFile(Path.Combine(Paths.PersistentDataPath, LOG_FILE)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot write the log file {LOG_FILE} in the data folder: {ex.Message}");
+        }
+    }
+
+    // Ctrl+C and SIGTERM end the run like closing the window, so the quit notice still goes out.
+    private IDisposable CatchInterrupts()
+    {
+        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; _interrupted = true; };
+        Console.CancelKeyPress += onCancel;
+        var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; _interrupted = true; });
+        return new Interrupts(onCancel, term);
+    }
+
+    private sealed class Interrupts(ConsoleCancelEventHandler onCancel, IDisposable term) : IDisposable
+    {
+        public void Dispose()
+        {
+            Console.CancelKeyPress -= onCancel;
+            term.Dispose();
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using ThiefTown.Platform.Rendering;
+
+namespace ThiefTown.Desktop.Drawing;
+
+/// <summary>What a draw pass may know about the frame being drawn; one instance, updated each frame.</summary>
+public sealed class DrawContext
+{
+    /// <summary>The camera the world is drawn through; null when the scene has none.</summary>
+    public Camera? Camera { get; internal set; }
+
+    /// <summary>Size of the game area in pixels.</summary>
+    public int Width { get; internal set; }
+
+    public int Height { get; internal set; }
+
+    /// <summary>Where the game area sits in the window.</summary>
+    public Letterbox GameArea { get; internal set; }
+}

@@ -1,0 +1,84 @@
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Maths;
+
+namespace ThiefTown.Platform.Content;
+
+/// <summary>
+/// Builds the objects of a checked document. Scenes are built inside one build scope, so every
+/// object and field is set before Awake and OnEnable run depth first; templates are built as
+/// template objects that never run. If building fails, whatever was made is torn down unseen.
+/// </summary>
+internal static class SceneBuilder
+{
+    public static List<GameObject> BuildScene(SceneDocument document, string sceneName)
+    {
+        var built = new List<GameObject>();
+        var scope = EngineLoop.BeginBuild();
+        try
+        {
+            Build(document, isTemplate: false, sceneName, built);
+        }
+        catch
+        {
+            foreach (var go in built) EngineObject.DestroyImmediate(go);
+            built.Clear();
+            throw;
+        }
+        finally
+        {
+            scope.Complete(built);
+        }
+        return built;
+    }
+
+    public static GameObject BuildTemplate(SceneDocument document)
+    {
+        var built = new List<GameObject>();
+        Build(document, isTemplate: true, "", built);
+        return built[0];
+    }
+
+    private static void Build(SceneDocument document, bool isTemplate, string sceneName, List<GameObject> built)
+    {
+        var context = new BuildContext();
+        var order = new List<ComponentSpec>();
+        foreach (var root in document.roots) Create(document.file, root, null, isTemplate, sceneName, context, order, built);
+        foreach (var spec in order)
+        {
+            var component = context.components[spec];
+            foreach (var field in spec.fields)
+            {
+                try { field.field.SetValue(component, field.plan(context)); }
+                catch (Exception ex) when (ex is ArgumentException or InvalidCastException or MemberAccessException)
+                {
+                    throw new ContentException($"{document.file}: {field.place}: {ex.Message}", ex);
+                }
+            }
+        }
+    }
+
+    private static void Create(string file, ObjectSpec spec, GameObject? parent, bool isTemplate, string sceneName,
+        BuildContext context, List<ComponentSpec> order, List<GameObject> built)
+    {
+        var go = new GameObject(spec.name, isTemplate, spec.active) { tag = spec.tag, layer = spec.layer };
+        if (parent is null) built.Add(go);
+        if (!isTemplate) go.sceneName = sceneName;
+        context.objects[spec] = go;
+        if (parent is not null) go.transform.SetParent(parent.transform, false);
+        go.transform.SetLocalPositionAndRotation(spec.position, MathUtil.Euler(spec.eulerAngles));
+        go.transform.localScale = spec.scale;
+        foreach (var c in spec.components)
+        {
+            Component component;
+            try { component = go.AddComponent(c.type); }
+            catch (Exception ex) when (ex is System.Reflection.TargetInvocationException or MissingMethodException or ArgumentException)
+            {
+                throw new ContentException($"{file}: object \"{spec.path}\", component {c.type.Name}: cannot be created: {(ex.InnerException ?? ex).Message}", ex);
+            }
+            if (c.enabled is bool enabled && component is Behaviour b) b.SetEnabledSilently(enabled);
+            context.components[c] = component;
+            order.Add(c);
+        }
+        foreach (var child in spec.children) Create(file, child, go, isTemplate, sceneName, context, order, built);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using System.Text.Json;
+using ThiefTown.Platform.Engine;
+
+namespace ThiefTown.Platform.Content;
+
+/// <summary>
+/// Reads a scene or template file into a checked <see cref="SceneDocument"/>. The file is
+/// {"objects": [ object, ... ]}; an object is {"name", "tag", "layer", "active", "transform":
+/// {"position", "rotation" (euler degrees), "scale"}, "components": [{"type", "enabled", "fields"}],
+/// "children": [ ... ]}. Every problem throws <see cref="ContentException"/> naming the file and place.
+/// </summary>
+internal static class SceneFileReader
+{
+    private static readonly JsonDocumentOptions _options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 256,
+    };
+
+    public static SceneDocument Read(string json, string file)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(json, _options); }
+        catch (JsonException ex) { throw new ContentException($"{file}: malformed JSON at {ContentError.Describe(ex)}", ex); }
+        using (doc)
+        {
+            var values = new ValueReader();
+            var roots = new List<ObjectSpec>();
+            try
+            {
+                var root = doc.RootElement;
+                if (root.ValueKind != JsonValueKind.Object) throw ValueReader.Bad("file", "expected an object {\"objects\": [...]}");
+                JsonElement? objects = null;
+                foreach (var p in ValueReader.Properties(root, "file"))
+                {
+                    if (p.Name == "objects") objects = p.Value;
+                    else throw ValueReader.Bad("file", $"unknown key \"{p.Name}\" (expected \"objects\")");
+                }
+                if (objects is not { ValueKind: JsonValueKind.Array } list) throw ValueReader.Bad("file", "\"objects\" must be an array");
+                foreach (var item in list.EnumerateArray()) roots.Add(ReadObject(item, null, roots.Count, values));
+                foreach (var reference in values.references) Resolve(reference, roots);
+            }
+            catch (ContentException ex) { throw new ContentException($"{file}: {ex.Message}", ex); }
+            return new SceneDocument(file, roots);
+        }
+    }
+
+    private static ObjectSpec ReadObject(JsonElement e, ObjectSpec? parent, int index, ValueReader values)
+    {
+        string fallbackPlace = parent is null ? $"objects[{index}]" : $"{parent.path}/children[{index}]";
+        if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(fallbackPlace, "expected an object");
+        var spec = new ObjectSpec();
+        var props = ValueReader.Properties(e, fallbackPlace);
+        foreach (var p in props)
+        {
+            if (p.Name != "name") continue;
+            spec.name = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw ValueReader.Bad(fallbackPlace, "\"name\" must be a string");
+        }
+        spec.path = parent is null ? spec.name : $"{parent.path}/{spec.name}";
+        string place = $"object \"{spec.path}\"";
+        JsonElement? components = null, children = null;
+        foreach (var p in props)
+        {
+            switch (p.Name)
+            {
+                case "name": break;
+                case "tag":
+                    spec.tag = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw ValueReader.Bad(place, "\"tag\" must be a string");
+                    break;
+                case "layer":
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out spec.layer) || spec.layer is < 0 or > 31)
+                        throw ValueReader.Bad(place, $"\"layer\" must be a whole number from 0 to 31, got {p.Value.GetRawText()}");
+                    break;
+                case "active":
+                    spec.active = p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
+                        ? p.Value.GetBoolean() : throw ValueReader.Bad(place, "\"active\" must be true or false");
+                    break;
+                case "transform": ReadTransform(p.Value, spec, place, values); break;
+                case "components": components = p.Value; break;
+                case "children": children = p.Value; break;
+                default:
+                    throw ValueReader.Bad(place, $"unknown key \"{p.Name}\" (expected name, tag, layer, active, transform, components, children)");
+            }
+        }
+        if (components is { } comps)
+        {
+            if (comps.ValueKind != JsonValueKind.Array) throw ValueReader.Bad(place, "\"components\" must be an array");
+            foreach (var c in comps.EnumerateArray()) spec.components.Add(ReadComponent(c, spec, place, values));
+        }
+        if (children is { } kids)
+        {
+            if (kids.ValueKind != JsonValueKind.Array) throw ValueReader.Bad(place, "\"children\" must be an array");
+            foreach (var k in kids.EnumerateArray()) spec.children.Add(ReadObject(k, spec, spec.children.Count, values));
+        }
+        return spec;
+    }
+
+    private static void ReadTransform(JsonElement e, ObjectSpec spec, string place, ValueReader values)
+    {
+        place += ", transform";
+        if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(place, "expected an object {\"position\", \"rotation\", \"scale\"}");
+        var context = new BuildContext();
+        foreach (var p in ValueReader.Properties(e, place))
+        {
+            var v = (Vector3)values.Read(p.Value, typeof(Vector3), $"{place}.{p.Name}")(context)!;
+            switch (p.Name)
+            {
+                case "position": spec.position = v; break;
+                case "rotation": spec.eulerAngles = v; break;
+                case "scale": spec.scale = v; break;
+                default: throw ValueReader.Bad(place, $"unknown key \"{p.Name}\" (expected position, rotation, scale)");
+            }
+        }
+    }
+
+    private static ComponentSpec ReadComponent(JsonElement e, ObjectSpec owner, string objectPlace, ValueReader values)
+    {
+        if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(objectPlace, "a component must be an object {\"type\": ...}");
+        var props = ValueReader.Properties(e, objectPlace);
+        var typeProp = props.FirstOrDefault(p => p.Name == "type");
+        if (typeProp.Value.ValueKind != JsonValueKind.String) throw ValueReader.Bad(objectPlace, "a component needs \"type\": \"TypeName\"");
+        string typeName = typeProp.Value.GetString()!;
+        string place = $"{objectPlace}, component {typeName}";
+        Type type;
+        try { type = TypeResolver.ResolveComponent(typeName); }
+        catch (ContentException ex) { throw ValueReader.Bad(place, ex.Message); }
+        if (type == typeof(Transform)) throw ValueReader.Bad(place, "the transform is given by the object's \"transform\" key");
+        var spec = new ComponentSpec(type, owner);
+        foreach (var p in props)
+        {
+            switch (p.Name)
+            {
+                case "type": break;
+                case "enabled":
+                    if (!typeof(Behaviour).IsAssignableFrom(type)) throw ValueReader.Bad(place, $"{type.Name} has no enabled switch");
+                    spec.enabled = p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
+                        ? p.Value.GetBoolean() : throw ValueReader.Bad(place, "\"enabled\" must be true or false");
+                    break;
+                case "fields": ReadFields(p.Value, spec, place, values); break;
+                default: throw ValueReader.Bad(place, $"unknown key \"{p.Name}\" (expected type, enabled, fields)");
+            }
+        }
+        return spec;
+    }
+
+    private static void ReadFields(JsonElement e, ComponentSpec spec, string place, ValueReader values)
+    {
+        if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(place, "\"fields\" must be an object");
+        var fields = SerializedFields.For(spec.type);
+        foreach (var p in ValueReader.Properties(e, place))
+        {
+            var field = fields.FirstOrDefault(f => f.Name == p.Name)
+                ?? throw ValueReader.Bad(place, $"unknown field \"{p.Name}\" of {spec.type.Name}");
+            string fieldPlace = $"{place}, field {p.Name}";
+            spec.fields.Add(new FieldSpec(field, values.Read(p.Value, field.FieldType, fieldPlace), fieldPlace));
+        }
+    }
+
+    // ---- in-file references ----
+
+    private static void Resolve(ObjectReference reference, List<ObjectSpec> roots)
+    {
+        var target = FindByPath(reference.path, roots, reference.place);
+        reference.target = target;
+        if (reference.wanted == typeof(GameObject) || reference.wanted == typeof(Transform)) return;
+        var matches = target.components.Where(c => reference.wanted.IsAssignableFrom(c.type)).ToList();
+        if (reference.index >= matches.Count)
+        {
+            string which = reference.index == 0 ? "" : $" number {reference.index}";
+            throw ValueReader.Bad(reference.place, $"object \"{reference.path}\" has no {ValueReader.Describe(reference.wanted)}{which}");
+        }
+        reference.component = matches[reference.index];
+    }
+
+    /// <summary>Finds "Root/Child/Leaf"; a name shared by siblings needs "Name[n]" (0-based among them).</summary>
+    private static ObjectSpec FindByPath(string path, List<ObjectSpec> roots, string place)
+    {
+        var level = roots;
+        ObjectSpec? found = null;
+        foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string name = segment;
+            int? nth = null;
+            if (segment.EndsWith(']') && segment.LastIndexOf('[') is int open and > 0 &&
+                int.TryParse(segment[(open + 1)..^1], out int n) && n >= 0)
+            {
+                name = segment[..open];
+                nth = n;
+            }
+            var named = level.Where(o => o.name == name).ToList();
+            if (nth is null && named.Count > 1)
+                throw ValueReader.Bad(place, $"\"{path}\" is ambiguous: {named.Count} objects are named \"{name}\" (use \"{name}[n]\")");
+            int pick = nth ?? 0;
+            if (pick >= named.Count) throw ValueReader.Bad(place, $"no object \"{path}\" in this file");
+            found = named[pick];
+            level = found.children;
+        }
+        return found ?? throw ValueReader.Bad(place, "a reference needs an object path");
+    }
+}

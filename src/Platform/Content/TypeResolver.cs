@@ -1,0 +1,90 @@
+using System.Reflection;
+using ThiefTown.Platform.Engine;
+
+namespace ThiefTown.Platform.Content;
+
+/// <summary>
+/// Finds component types by the name a content file gives: the full name first, then the simple
+/// name. The engine's assembly and every assembly built on it (loaded, or referenced by one that
+/// is) are searched; a simple name that several types share is an error.
+/// </summary>
+public static class TypeResolver
+{
+    private static readonly object _lock = new();
+    private static readonly Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, List<Type>> _bySimpleName = new(StringComparer.Ordinal);
+    private static readonly HashSet<Assembly> _indexed = new();
+
+    /// <summary>The component type named <paramref name="name"/>; throws <see cref="ContentException"/> with the reason otherwise.</summary>
+    public static Type ResolveComponent(string name)
+    {
+        lock (_lock)
+        {
+            IndexAssemblies();
+            if (_byFullName.TryGetValue(name, out var exact)) return exact;
+            if (_bySimpleName.TryGetValue(name, out var candidates))
+            {
+                if (candidates.Count == 1) return candidates[0];
+                throw new ContentException(
+                    $"the type name \"{name}\" is ambiguous ({string.Join(", ", candidates.Select(c => c.FullName))}); use the full name");
+            }
+            throw new ContentException($"unknown component type \"{name}\"");
+        }
+    }
+
+    private static int _seenAssemblyCount;
+
+    private static void IndexAssemblies()
+    {
+        var loadedNow = AppDomain.CurrentDomain.GetAssemblies();
+        if (loadedNow.Length == _seenAssemblyCount) return;
+        _seenAssemblyCount = loadedNow.Length;
+        var pending = new Queue<Assembly>(loadedNow.Where(BuildsOnEngine));
+        while (pending.Count > 0)
+        {
+            var asm = pending.Dequeue();
+            if (!_indexed.Add(asm)) continue;
+            Index(asm);
+            foreach (var reference in asm.GetReferencedAssemblies())
+            {
+                if (IsFramework(reference.Name)) continue;
+                try
+                {
+                    var loaded = Assembly.Load(reference);
+                    if (BuildsOnEngine(loaded) && !_indexed.Contains(loaded)) pending.Enqueue(loaded);
+                }
+                catch (Exception ex) when (ex is FileNotFoundException or FileLoadException or BadImageFormatException) { }
+            }
+        }
+    }
+
+    private static readonly string _engineAssembly = typeof(Component).Assembly.GetName().Name!;
+
+    private static bool BuildsOnEngine(Assembly a)
+    {
+        if (a.IsDynamic) return false;
+        if (a == typeof(Component).Assembly) return true;
+        foreach (var r in a.GetReferencedAssemblies())
+            if (r.Name == _engineAssembly) return true;
+        return false;
+    }
+
+    private static bool IsFramework(string? name) =>
+        name is null or "netstandard" or "mscorlib" ||
+        name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal);
+
+    private static void Index(Assembly asm)
+    {
+        Type[] types;
+        try { types = asm.GetTypes(); }
+        catch (ReflectionTypeLoadException ex) { types = ex.Types.Where(t => t is not null).ToArray()!; }
+        foreach (var t in types)
+        {
+            if (t.IsAbstract || t.IsGenericTypeDefinition || !typeof(Component).IsAssignableFrom(t)) continue;
+            if (t.FullName is null) continue;
+            _byFullName.TryAdd(t.FullName.Replace('+', '.'), t);
+            if (!_bySimpleName.TryGetValue(t.Name, out var list)) _bySimpleName[t.Name] = list = new List<Type>();
+            list.Add(t);
+        }
+    }
+}

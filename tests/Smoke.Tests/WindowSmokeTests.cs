@@ -1,0 +1,81 @@
+using Raylib_cs;
+using Xunit.Abstractions;
+
+namespace ThiefTown.Smoke.Tests;
+
+/// <summary>The real program in a real window, under the virtual screen that CI provides.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly ITestOutputHelper _output;
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests(ITestOutputHelper output)
+    {
+        _output = output;
+        Directory.CreateDirectory(_dataDir);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void RunsFramesAndWritesAScreenshotThatShowsTheWorld()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
+            _output.WriteLine("skipped: no DISPLAY, so no window can open here");
+            return;
+        }
+        string shot = Path.Combine(_dataDir, "shot.png");
+
+        var run = DesktopProcess.Run(_dataDir, "--frames", "120", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        var (width, height, colours) = ReadPixels(shot);
+        Assert.Equal((540, 960), (width, height));
+        // Sky, ground, five lit shapes with their shading: a blank or one-colour frame has far fewer.
+        Assert.True(colours >= 50, $"the screenshot looks blank: {colours} distinct colours");
+
+        string log = File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log"));
+        Assert.DoesNotContain("[error]", log);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--scene", "NoSuchScene")]
+    [InlineData("--bogus")]
+    public void BadOptionsStopBeforeTheWindowWithExitCodeTwo(params string[] args)
+    {
+        var run = DesktopProcess.Run(_dataDir, args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("usage:", run.Errors);
+    }
+
+    private static unsafe (int Width, int Height, int Colours) ReadPixels(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0, $"{path} is not a readable PNG");
+            var pixels = Raylib.LoadImageColors(image);
+            try
+            {
+                var seen = new HashSet<int>();
+                int count = image.Width * image.Height;
+                for (int i = 0; i < count; i++)
+                {
+                    var c = pixels[i];
+                    seen.Add(c.R << 16 | c.G << 8 | c.B);
+                }
+                return (image.Width, image.Height, seen.Count);
+            }
+            finally { Raylib.UnloadImageColors(pixels); }
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+}
