@@ -15,6 +15,7 @@ public static partial class Resources
         RegisterLoader([".png"], LoadTexture);
         RegisterLoader([".json"], LoadTemplate);
         Audio.AudioResources.Register();
+        Animation.AnimatorController.Register();
     }
 
     private static Texture2D LoadTexture(string fullPath)
