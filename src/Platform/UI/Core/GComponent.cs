@@ -42,6 +42,7 @@ public partial class GComponent : GObject
 
     internal void SetupScroll(ScrollPane pane)
     {
+        if (scrollPane != null && scrollPane != pane) scrollPane.Dispose();
         _overflow = OverflowType.Scroll;
         scrollPane = pane;
     }

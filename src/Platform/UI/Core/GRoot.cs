@@ -41,6 +41,7 @@ public sealed class GRoot : GComponent
     public void ApplyContentScaleFactor()
     {
         float f = UIContentScaler.scaleFactor;
+        if (f <= 0) f = 1;
         SetScale(f, f);
         SetSize(MathF.Ceiling(Screen.width / f), MathF.Ceiling(Screen.height / f));
     }

@@ -2,7 +2,7 @@ using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Platform.UI;
 
-public delegate void TimerCallback(object? param);
+public delegate void UITimerCallback(object? param);
 
 /// <summary>
 /// The UI toolkit's timers: a callback every interval (real seconds, unaffected by the time
@@ -13,7 +13,7 @@ public sealed class Timers
 {
     private sealed class Entry
     {
-        public TimerCallback callback = null!;
+        public UITimerCallback callback = null!;
         public float interval;
         public int repeat;
         public object? param;
@@ -23,7 +23,7 @@ public sealed class Timers
 
     private static Timers? _inst;
 
-    private readonly Dictionary<TimerCallback, Entry> _entries = new();
+    private readonly Dictionary<UITimerCallback, Entry> _entries = new();
     private readonly List<Entry> _list = new();
     private readonly List<Entry> _toAdd = new();
     private bool _updating;
@@ -34,7 +34,7 @@ public sealed class Timers
     /// Calls <paramref name="callback"/> every <paramref name="interval"/> seconds,
     /// <paramref name="repeat"/> times (0: for ever). An interval of 0 calls it every frame.
     /// </summary>
-    public void Add(float interval, int repeat, TimerCallback callback, object? param = null)
+    public void Add(float interval, int repeat, UITimerCallback callback, object? param = null)
     {
         if (callback == null) throw new ArgumentNullException(nameof(callback));
         UISystem.EnsureRegistered();
@@ -53,14 +53,14 @@ public sealed class Timers
     }
 
     /// <summary>Calls <paramref name="callback"/> once, on the next frame.</summary>
-    public void CallLater(TimerCallback callback, object? param = null) => Add(0.001f, 1, callback, param);
+    public void CallLater(UITimerCallback callback, object? param = null) => Add(0.001f, 1, callback, param);
 
     /// <summary>Calls <paramref name="callback"/> every frame.</summary>
-    public void AddUpdate(TimerCallback callback, object? param = null) => Add(0, 0, callback, param);
+    public void AddUpdate(UITimerCallback callback, object? param = null) => Add(0, 0, callback, param);
 
-    public bool Exists(TimerCallback callback) => _entries.TryGetValue(callback, out var e) && !e.removed;
+    public bool Exists(UITimerCallback callback) => _entries.TryGetValue(callback, out var e) && !e.removed;
 
-    public void Remove(TimerCallback callback)
+    public void Remove(UITimerCallback callback)
     {
         if (!_entries.Remove(callback, out var e)) return;
         e.removed = true;

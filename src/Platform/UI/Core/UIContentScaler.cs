@@ -14,7 +14,16 @@ public static class UIContentScaler
     private static ScreenMatchMode _mode = ScreenMatchMode.MatchWidthOrHeight;
 
     /// <summary>Screen pixels per design unit.</summary>
-    public static float scaleFactor { get; private set; } = 1f;
+    public static float scaleFactor
+    {
+        get
+        {
+            _ = GRoot.inst; // the root applies the factor when it is made
+            return _scale;
+        }
+    }
+
+    private static float _scale = 1f;
 
     public static int designResolutionX => _designX;
 
@@ -39,13 +48,13 @@ public static class UIContentScaler
     {
         float sw = Math.Max(1, Screen.width), sh = Math.Max(1, Screen.height);
         float sx = sw / _designX, sy = sh / _designY;
-        scaleFactor = _mode switch
+        _scale = _mode switch
         {
             ScreenMatchMode.MatchWidth => sx,
             ScreenMatchMode.MatchHeight => sy,
             _ => MathF.Min(sx, sy),
         };
-        if (scaleFactor <= 0) scaleFactor = 1;
+        if (_scale <= 0) _scale = 1;
         GRoot.inst.ApplyContentScaleFactor();
     }
 
@@ -54,6 +63,6 @@ public static class UIContentScaler
         _designX = 1080;
         _designY = 1920;
         _mode = ScreenMatchMode.MatchWidthOrHeight;
-        scaleFactor = 1f;
+        _scale = 1f;
     }
 }

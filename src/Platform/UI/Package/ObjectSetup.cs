@@ -280,7 +280,7 @@ internal static class ObjectSetup
             com.overflow = type;
             return;
         }
-        var pane = new ScrollPane(com);
+        var pane = com.scrollPane ?? new ScrollPane(com);
         com.SetupScroll(pane);
         if (scroll == null) return;
         pane.bouncebackEffect = scroll.bounce;

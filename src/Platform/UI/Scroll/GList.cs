@@ -23,6 +23,7 @@ public class GList : GComponent
     {
         opaque = true;
         pool = new GObjectPool();
+        overflow = OverflowType.Scroll;
     }
 
     public GObjectPool pool { get; }
@@ -37,7 +38,18 @@ public class GList : GComponent
     /// <summary>Raised with the clicked item as <see cref="EventContext.data"/>.</summary>
     public EventListener onClickItem => GetEventListener(UIEvents.ClickItem);
 
-    public ListLayoutType layout { get => _layout; set { _layout = value; SetBoundsChangedFlag(); } }
+    /// <summary>The layout; rows and vertical flows scroll horizontally, the others vertically.</summary>
+    public ListLayoutType layout
+    {
+        get => _layout;
+        set
+        {
+            _layout = value;
+            if (scrollPane != null)
+                scrollPane.scrollType = value is ListLayoutType.SingleRow or ListLayoutType.FlowVertical ? ScrollType.Horizontal : ScrollType.Vertical;
+            SetBoundsChangedFlag();
+        }
+    }
 
     public float columnGap { get => _columnGap; set { _columnGap = value; SetBoundsChangedFlag(); } }
 
