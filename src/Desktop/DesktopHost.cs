@@ -45,8 +45,7 @@ public sealed class DesktopHost
         {
             Passes.Load();
             UpdateGameArea();
-            StartScene.Load(_options.Scene);
-            exitCode = RunFrames();
+            exitCode = StartScene.Load(_options.Scene) ? RunFrames() : 1;
         }
         catch (Exception ex)
         {
@@ -167,11 +166,10 @@ public sealed class DesktopHost
 
     private static void OpenLog()
     {
-        string path = Path.Combine(Paths.PersistentDataPath, LOG_FILE);
-        try { Log.OpenFile(path); }
+        try { Log.OpenFile(Path.Combine(Paths.PersistentDataPath, LOG_FILE)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"cannot write the log file {path}: {ex.Message}");
+            Log.Warning($"cannot write the log file {LOG_FILE} in the data folder: {ex.Message}");
         }
     }
 

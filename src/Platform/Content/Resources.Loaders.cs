@@ -30,7 +30,7 @@ public static partial class Resources
         lock (_templatesLoading)
         {
             if (!_templatesLoading.Add(fullPath))
-                throw new ContentException($"{fullPath}: the template refers to itself through its own references");
+                throw new ContentException($"{DisplayName(fullPath)}: the template refers to itself through its own references");
         }
         try
         {

@@ -51,23 +51,6 @@ public static partial class Resources
         }
     }
 
-    /// <summary>Every asset of <typeparamref name="T"/> directly in the folder <paramref name="folder"/>, by file name.</summary>
-    public static T[] LoadAll<T>(string folder) where T : class
-    {
-        if (!ContentPath.TryNormalize(folder, out string normalized, out string problem) ||
-            !ContentPath.TryCombine(Paths.ResourcesFolder, normalized, out string full))
-        {
-            Log.Error($"@Resources refused folder \"{folder}\": {(problem.Length > 0 ? problem : "it leaves the resources folder")}");
-            return Array.Empty<T>();
-        }
-        if (!Directory.Exists(full)) return Array.Empty<T>();
-        var names = Directory.GetFiles(full).Select(f => Path.GetFileNameWithoutExtension(f)).Distinct().Order(StringComparer.Ordinal);
-        var found = new List<T>();
-        foreach (var n in names)
-            if (Resolve(normalized + "/" + n, typeof(T)) is { status: LoadStatus.Loaded, asset: T asset }) found.Add(asset);
-        return found.ToArray();
-    }
-
     /// <summary>A resource's text.</summary>
     public static string? LoadText(string path) => Load<TextAsset>(path)?.text;
 
