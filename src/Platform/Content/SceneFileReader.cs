@@ -19,6 +19,8 @@ internal static class SceneFileReader
         MaxDepth = 256,
     };
 
+    private static readonly BuildContext _noObjects = new();
+
     public static SceneDocument Read(string json, string file)
     {
         JsonDocument doc;
@@ -101,10 +103,10 @@ internal static class SceneFileReader
     {
         place += ", transform";
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(place, "expected an object {\"position\", \"rotation\", \"scale\"}");
-        var context = new BuildContext();
         foreach (var p in ValueReader.Properties(e, place))
         {
-            var v = (Vector3)values.Read(p.Value, typeof(Vector3), $"{place}.{p.Name}")(context)!;
+            // Vectors are constants: their plans need nothing built.
+            var v = (Vector3)values.Read(p.Value, typeof(Vector3), $"{place}.{p.Name}")(_noObjects)!;
             switch (p.Name)
             {
                 case "position": spec.position = v; break;
