@@ -14,6 +14,8 @@ public static partial class Resources
         RegisterLoader(TEXT_EXTENSIONS, path => new TextAsset(File.ReadAllBytes(path)));
         RegisterLoader([".png"], LoadTexture);
         RegisterLoader([".json"], LoadTemplate);
+        Audio.AudioResources.Register();
+        Animation.AnimatorController.Register();
     }
 
     private static Texture2D LoadTexture(string fullPath)
