@@ -69,6 +69,8 @@ public static partial class ObjectJson
             if (IsGeneric(type, typeof(List<>)) || IsGeneric(type, typeof(IList<>)) || IsGeneric(type, typeof(IReadOnlyList<>))
                 || IsGeneric(type, typeof(IEnumerable<>)) || IsGeneric(type, typeof(ICollection<>)))
                 return ReadList(node, type, policy, path, problems, depth, out value);
+            if (IsGeneric(type, typeof(HashSet<>)) || IsGeneric(type, typeof(ISet<>)))
+                return ReadSet(node, type, policy, path, problems, depth, out value);
             if (type.IsInterface || type.IsAbstract) { problems.Add($"{path}: cannot make a {type.Name}"); return false; }
             return ReadRecord(node, type, policy, path, problems, depth, out value);
         }
@@ -203,6 +205,17 @@ public static partial class ObjectJson
             if (Read(array[i], element, policy, $"{path}[{i}]", problems, depth + 1, out var item)) list.Add(item);
         }
         value = list;
+        return true;
+    }
+
+    private static bool ReadSet(JsonNode node, Type type, MemberPolicy policy, string path, List<string> problems, int depth, out object? value)
+    {
+        value = null;
+        if (!ReadList(node, typeof(List<>).MakeGenericType(type.GetGenericArguments()), policy, path, problems, depth, out var items)) return false;
+        var set = Activator.CreateInstance(typeof(HashSet<>).MakeGenericType(type.GetGenericArguments()))!;
+        var add = set.GetType().GetMethod("Add")!;
+        foreach (var item in (IList)items!) add.Invoke(set, new[] { item });
+        value = set;
         return true;
     }
 
