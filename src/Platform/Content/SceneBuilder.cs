@@ -49,9 +49,9 @@ internal static class SceneBuilder
             foreach (var field in spec.fields)
             {
                 try { field.field.SetValue(component, field.plan(context)); }
-                catch (Exception ex) when (ex is ArgumentException or InvalidCastException or MemberAccessException)
+                catch (Exception ex) when (ex is not ContentException)
                 {
-                    throw new ContentException($"{document.file}: {field.place}: {ex.Message}", ex);
+                    throw new ContentException($"{document.file}: {field.place}: {(ex.InnerException ?? ex).Message}", ex);
                 }
             }
         }
@@ -71,7 +71,7 @@ internal static class SceneBuilder
         {
             Component component;
             try { component = go.AddComponent(c.type); }
-            catch (Exception ex) when (ex is System.Reflection.TargetInvocationException or MissingMethodException or ArgumentException)
+            catch (Exception ex) when (ex is not ContentException)
             {
                 throw new ContentException($"{file}: object \"{spec.path}\", component {c.type.Name}: cannot be created: {(ex.InnerException ?? ex).Message}", ex);
             }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -27,9 +26,10 @@ internal sealed class ValueReader
         if (depth > MAX_DEPTH) throw Bad(place, "values are nested too deeply");
         if (e.ValueKind == JsonValueKind.Null)
         {
-            if (type.IsValueType) throw Bad(place, $"null is not a {Describe(type)}");
+            if (type.IsValueType && Nullable.GetUnderlyingType(type) is null) throw Bad(place, $"null is not a {Describe(type)}");
             return _ => null;
         }
+        if (Nullable.GetUnderlyingType(type) is { } underlying) return Read(e, underlying, place, depth);
         if (type == typeof(string)) return Constant(e.ValueKind == JsonValueKind.String ? e.GetString() : throw Expected(place, "a string", e));
         if (type == typeof(bool))
             return e.ValueKind is JsonValueKind.True or JsonValueKind.False ? Constant(e.GetBoolean()) : throw Expected(place, "true or false", e);
@@ -89,14 +89,13 @@ internal sealed class ValueReader
         var names = Enum.GetNames(type);
         string[] parts = flags ? text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) : [text];
         if (parts.Length == 0) throw Bad(place, $"\"{text}\" names no value of {type.Name}");
-        ulong bits = 0;
         foreach (var part in parts)
         {
             if (!names.Contains(part, StringComparer.Ordinal))
                 throw Bad(place, $"\"{part}\" is not a value of {type.Name} (one of {string.Join(", ", names)})");
-            bits |= Convert.ToUInt64(Enum.Parse(type, part), CultureInfo.InvariantCulture);
         }
-        return Enum.ToObject(type, bits);
+        // The enum's own parser joins "A, B"; every part was checked to be a name, not a number.
+        return Enum.Parse(type, string.Join(", ", parts));
     }
 
     private static float[] ReadFloats(JsonElement e, string place, params string[] axes)
@@ -111,7 +110,7 @@ internal sealed class ValueReader
             return result;
         }
         if (e.ValueKind != JsonValueKind.Object) throw Expected(place, expected, e);
-        foreach (var p in e.EnumerateObject())
+        foreach (var p in Properties(e, place))
         {
             int axis = Array.IndexOf(axes, p.Name);
             if (axis < 0) throw Bad(place, $"unknown component \"{p.Name}\" (expected {expected})");
@@ -130,7 +129,7 @@ internal sealed class ValueReader
             return Color.TryParseHtml(e.GetString(), out var c) ? c : throw Expected(place, expected, e);
         if (e.ValueKind != JsonValueKind.Object) throw Expected(place, expected, e);
         float r = 0, g = 0, b = 0, a = 1;
-        foreach (var p in e.EnumerateObject())
+        foreach (var p in Properties(e, place))
         {
             float v = ReadFloat(p.Value, place, expected, e);
             switch (p.Name)
@@ -328,30 +327,4 @@ internal sealed class ValueReader
     internal static string Describe(Type t) => t.IsGenericType
         ? $"{t.Name[..t.Name.IndexOf('`')]}<{string.Join(", ", t.GetGenericArguments().Select(Describe))}>"
         : t.Name;
-}
-
-/// <summary>A reference to an object or component in the same file, by object path ("Root/Child", "Root/Coin[2]").</summary>
-internal sealed class ObjectReference(string path, Type wanted, int index, string place)
-{
-    public string path { get; } = path;
-
-    public Type wanted { get; } = wanted;
-
-    public int index { get; } = index;
-
-    public string place { get; } = place;
-
-    /// <summary>The object referred to, set when the file is resolved.</summary>
-    public ObjectSpec? target;
-
-    /// <summary>The component referred to, or null for GameObject and Transform fields.</summary>
-    public ComponentSpec? component;
-
-    public object? Get(BuildContext ctx)
-    {
-        var go = ctx.objects[target!];
-        if (wanted == typeof(GameObject)) return go;
-        if (component is null) return go.transform;
-        return ctx.components[component];
-    }
 }

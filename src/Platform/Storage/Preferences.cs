@@ -1,4 +1,3 @@
-using System.Globalization;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 
@@ -152,17 +151,4 @@ public static class Preferences
 
         public override void Reset() => Unload();
     }
-}
-
-internal enum PreferenceKind { Int, Float, String }
-
-/// <summary>One stored value; floats keep their exact bits through the double.</summary>
-internal readonly record struct PreferenceValue(PreferenceKind kind, double number, string? text)
-{
-    public override string ToString() => kind switch
-    {
-        PreferenceKind.String => text ?? "",
-        PreferenceKind.Int => ((int)number).ToString(CultureInfo.InvariantCulture),
-        _ => ((float)number).ToString("R", CultureInfo.InvariantCulture),
-    };
 }

@@ -215,3 +215,29 @@ public class ExtendFunctionTests : EngineFixture
         Assert.Null(ExtendFunction.ParseJsonFile("../outside"));
     }
 }
+
+public class ExtendFunctionCameraTests : EngineFixture
+{
+    [Theory]
+    [InlineData(0, 0, 10, true)]
+    [InlineData(0, 0, -10, false)]
+    [InlineData(40, 0, 10, false)]
+    [InlineData(3.6f, 0, 10, true)]
+    public void AColliderIsVisibleWhenItsBoxMeetsTheMainCameraView(float x, float y, float z, bool visible)
+    {
+        var cameraObject = new GameObject("camera") { tag = ThiefTown.Platform.Rendering.Camera.MAIN_CAMERA_TAG };
+        cameraObject.AddComponent<ThiefTown.Platform.Rendering.Camera>();
+        var box = new GameObject("box").AddComponent<ThiefTown.Platform.Physics.BoxCollider>();
+        box.transform.position = new Vector3(x, y, z);
+
+        Assert.Equal(visible, box.IsVisibleInCamera());
+    }
+
+    [Fact]
+    public void WithoutAMainCameraNothingIsVisible()
+    {
+        var box = new GameObject("box").AddComponent<ThiefTown.Platform.Physics.BoxCollider>();
+        box.transform.position = new Vector3(0, 0, 10);
+        Assert.False(box.IsVisibleInCamera());
+    }
+}

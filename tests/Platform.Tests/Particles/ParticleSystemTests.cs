@@ -1,0 +1,143 @@
+using System.Numerics;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Particles;
+
+namespace ThiefTown.Platform.Tests.Particles;
+
+public class ParticleSystemTests : EngineFixture
+{
+    private static ParticleSystem NewBurstSystem(int burst, bool loop = false)
+    {
+        var go = new GameObject("fx");
+        go.SetActive(false);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.main.loop = loop;
+        ps.main.duration = 1f;
+        ps.main.startLifetime = 0.5f;
+        ps.main.maxParticles = 10;
+        ps.emission.rateOverTime = 0f;
+        ps.emission.SetBurst(0, new ParticleBurst(0f, burst));
+        go.SetActive(true);
+        return ps;
+    }
+
+    [Fact]
+    public void BurstCountIsSettableAndCappedByTheMaximum()
+    {
+        var ps = NewBurstSystem(3);
+        Host.Step();
+        Assert.Equal(3, ps.particleCount);
+
+        ps.emission.SetBurst(0, new ParticleBurst(0f, 25));
+        ps.gameObject.SetActive(false);
+        Assert.Equal(0, ps.particleCount);
+        ps.gameObject.SetActive(true);
+        Host.Step();
+        Assert.Equal(10, ps.particleCount);
+    }
+
+    [Fact]
+    public void ParticlesDieAfterTheirLifetimeAndANonLoopingSystemStops()
+    {
+        var ps = NewBurstSystem(4);
+        Host.Step(0.1f);
+        Assert.True(ps.isPlaying);
+        Host.StepFrames(6, 0.1f);
+        Assert.Equal(0, ps.particleCount);
+        Host.StepFrames(5, 0.1f);
+        Assert.False(ps.isPlaying);
+        Assert.True(ps.isStopped);
+    }
+
+    [Fact]
+    public void LoopingSystemBurstsEveryCycleAndRateEmitsSteadily()
+    {
+        var ps = NewBurstSystem(2, loop: true);
+        ps.main.startLifetime = 10f;
+        ps.main.maxParticles = 100;
+        ps.emission.rateOverTime = 10f;
+        Host.StepFrames(25, 0.1f); // 2.5 s: three bursts and 24 or 25 from the rate
+        Assert.InRange(ps.particleCount, 6 + 24, 6 + 25);
+    }
+
+    [Fact]
+    public void LiveParticlesCanBeReadAndWrittenBack()
+    {
+        var ps = NewBurstSystem(3);
+        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.main.startSpeed = 0f;
+        Host.Step(0.1f);
+        var buffer = new Particle[ps.main.maxParticles];
+        int n = ps.GetParticles(buffer);
+        Assert.Equal(3, n);
+        Assert.All(buffer.Take(n), p => Assert.Equal(0.5f, p.startLifetime));
+
+        buffer[0].position = new Vector3(7, 7, 7);
+        buffer[0].angularVelocity = 90f;
+        buffer[1].remainingLifetime = 5f;
+        ps.SetParticles(buffer, 2);
+        Host.Step(0.1f);
+        n = ps.GetParticles(buffer);
+        Assert.Equal(2, n);
+        Assert.Equal(new Vector3(7, 7, 7), buffer[0].position);
+        Assert.Equal(9f, buffer[0].rotation, 3);
+        Assert.Equal(4.9f, buffer[1].remainingLifetime, 3);
+    }
+
+    [Fact]
+    public void WorldSpaceParticlesStayBehindWhenTheSystemMovesAndGravityPulls()
+    {
+        var ps = NewBurstSystem(1);
+        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.main.startSpeed = 0f;
+        ps.main.gravityModifier = 1f;
+        ps.shape.enabled = false;
+        ps.transform.position = new Vector3(5, 0, 0);
+        ps.Restart();
+        Host.Step(0.1f);
+        ps.transform.position = new Vector3(50, 0, 0);
+        Host.Step(0.1f);
+        var p = ps.LiveParticles[0];
+        Assert.Equal(5f, ps.WorldPosition(p).X, 3);
+        Assert.True(p.position.Y < 0f);
+    }
+
+    [Fact]
+    public void StopLetsParticlesPlayOutAndClearRemovesThem()
+    {
+        var ps = NewBurstSystem(3, loop: true);
+        Host.Step(0.1f);
+        ps.Stop();
+        Assert.False(ps.isPlaying);
+        Assert.Equal(3, ps.particleCount);
+        ps.Clear();
+        Assert.Equal(0, ps.particleCount);
+    }
+}
+
+public class AnimationCurveTests
+{
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(1f, 1f)]
+    [InlineData(3f, 1f)]
+    public void LinearCurveIsExactAndClampedOutsideItsKeys(float t, float expected) =>
+        Assert.Equal(expected, AnimationCurve.Linear(0, 0, 1, 1).Evaluate(t), 4);
+
+    [Fact]
+    public void TangentsShapeTheSegment()
+    {
+        var flat = AnimationCurve.EaseInOut(0, 0, 1, 1);
+        Assert.Equal(0.5f, flat.Evaluate(0.5f), 4);
+        Assert.True(flat.Evaluate(0.1f) < 0.1f);
+
+        var steep = new AnimationCurve(new Keyframe(0, 0, 0, 3), new Keyframe(1, 1, 0, 0));
+        Assert.True(steep.Evaluate(0.2f) > 0.3f);
+
+        var unordered = new AnimationCurve(new Keyframe(2, 4), new Keyframe(0, 0, 2, 2), new Keyframe(1, 2, 2, 2));
+        Assert.Equal(2f, unordered.Evaluate(1f), 4);
+        Assert.Equal(0f, new AnimationCurve().Evaluate(0.5f));
+    }
+}
