@@ -42,8 +42,11 @@ public class PathBenchmarks
         {
             var a = RandomSpot(0f);
             var b = RandomSpot(0f);
-            if (_grid.IsWalkable(a) && _grid.IsWalkable(b)) _trips.Add((a, b));
+            if (_grid.IsStandable(a) && _grid.IsStandable(b)) _trips.Add((a, b));
         }
+        long expansions = 0;
+        foreach (var (from, to) in _trips) { _grid.FindPath(from, to, _points); expansions += _grid.LastExpansions; }
+        Console.WriteLine($"// mean expansions per search: {expansions / _trips.Count}");
     }
 
     [Benchmark(Description = "100 path searches")]
