@@ -1,8 +1,10 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using ThiefTown.Desktop.Audio;
 using ThiefTown.Desktop.Drawing;
 using ThiefTown.Desktop.Input;
 using ThiefTown.Desktop.Scenes;
+using ThiefTown.Platform.Audio;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
@@ -40,6 +42,8 @@ public sealed class DesktopHost
         Log.Info($"{Application.productName} {Application.version}, scene {_options.Scene}");
         using var interrupt = CatchInterrupts();
         if (!OpenWindow()) { Log.CloseFile(); return 1; }
+        using var audio = RaylibAudioBackend.Open();
+        AudioSystem.Backend = audio;
         int exitCode;
         try
         {

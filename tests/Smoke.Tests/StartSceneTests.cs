@@ -29,7 +29,7 @@ public sealed class StartSceneTests : EngineFixture
 
     [Theory]
     [InlineData("Probe", true)]
-    [InlineData("EngineTest", true)] // built in code while no file ships
+    [InlineData("EngineTest", false)] // only the shipped content has it
     [InlineData("Missing", false)]
     [InlineData("../../Probe", false)]
     public void KnowsWhichScenesItCanStart(string name, bool exists)
@@ -45,8 +45,9 @@ public sealed class StartSceneTests : EngineFixture
     }
 
     [Fact]
-    public void TheEngineTestWorldHasAMainCameraAndShapes()
+    public void TheShippedEngineTestSceneHasAMainCameraAndShapes()
     {
+        Paths.ContentRoot = _previousContent;
         Assert.True(StartScene.Load("EngineTest"));
         Host.Step();
 

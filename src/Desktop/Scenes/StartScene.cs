@@ -3,26 +3,16 @@ using ThiefTown.Platform.Scenes;
 
 namespace ThiefTown.Desktop.Scenes;
 
-/// <summary>
-/// The scene the program starts in: a scene file from content/Scenes by name, or the code-built
-/// engine test world while no EngineTest scene file ships.
-/// </summary>
+/// <summary>The scene the program starts in: a scene file from content/Scenes, by name.</summary>
 public static class StartScene
 {
-    public static bool Exists(string name) => HasSceneFile(name) || name == EngineTestWorld.NAME;
+    public static bool Exists(string name) => SceneManager.ScenePath(name) is string path && File.Exists(path);
 
-    /// <summary>Builds the named scene; false (logged) when its file cannot be loaded.</summary>
+    /// <summary>Builds the named scene; false (logged) when its file is missing or cannot be loaded.</summary>
     public static bool Load(string name)
     {
-        if (HasSceneFile(name)) return SceneManager.LoadScene(name);
-        if (name == EngineTestWorld.NAME)
-        {
-            EngineTestWorld.Build();
-            return true;
-        }
+        if (Exists(name)) return SceneManager.LoadScene(name);
         Log.Error($"unknown scene '{name}'");
         return false;
     }
-
-    private static bool HasSceneFile(string name) => SceneManager.ScenePath(name) is string path && File.Exists(path);
 }
