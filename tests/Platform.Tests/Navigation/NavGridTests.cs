@@ -114,4 +114,14 @@ public class NavGridTests : EngineFixture
         _finder.Scan();
         Assert.Equal(0.2f, _finder.Graph.SampleHeight(new Vector3(5f, 0f, 5f)), 3);
     }
+
+    [Fact]
+    public void OversizedAreaIsCutToTheGridLimitWithAWarning()
+    {
+        _finder.size = new Vector2(2000f, 10f);
+        _finder.Scan();
+        Assert.Equal(Pathfinder.MAX_CELLS_PER_SIDE, _finder.Graph.width);
+        Assert.Equal(20, _finder.Graph.depth);
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("too big"));
+    }
 }
