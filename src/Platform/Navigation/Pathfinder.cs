@@ -115,7 +115,7 @@ public sealed class Pathfinder : Behaviour
             return true;
         }
         // A crowded area: fall back to the walkable cell nearest to the centre, if it is in range.
-        int i = g.NearestWalkable(around, (int)MathF.Ceiling(range / g.cellSize) + 1);
+        int i = g.NearestWalkable(around, Math.Min(256, (int)MathF.Ceiling(MathF.Min(range, 1e5f) / g.cellSize) + 1));
         if (i >= 0 && Vector2.Distance(new(g.CellCenter(i).X, g.CellCenter(i).Z), new(around.X, around.Z)) <= range + g.cellSize)
         {
             point = g.CellCenter(i);
