@@ -1,4 +1,6 @@
 using System.Numerics;
+using ThiefTown.Platform.Physics;
+using ThiefTown.Platform.Rendering;
 
 namespace ThiefTown.Game.Foundation;
 
@@ -25,5 +27,12 @@ public static partial class ExtendFunction
         if (pos.X > hw)
             return s <= -r ? new Vector2(hw + dx * hh / (hh - pos.Y), 0f) : new Vector2(width, hh + hw * dy / dx);
         return s > r ? new Vector2(hw + dx * hh / (hh - pos.Y), 0f) : new Vector2(0f, hh + hw * dy / (hw - pos.X));
+    }
+
+    /// <summary>True when the collider's world box lies at least partly inside the main camera's view; false without a main camera.</summary>
+    public static bool IsVisibleInCamera(this Collider target)
+    {
+        var camera = Camera.main;
+        return camera != null && camera.IsVisible(target.bounds);
     }
 }

@@ -22,7 +22,7 @@ public static partial class Resources
     {
         var texture = new Texture2D(1, 1);
         if (!texture.LoadImage(File.ReadAllBytes(fullPath), out string problem))
-            throw new InvalidDataException($"{fullPath} is not a readable image: {problem}");
+            throw new InvalidDataException($"{DisplayName(fullPath)} is not a readable image: {problem}");
         return texture;
     }
 

@@ -135,9 +135,11 @@ public static partial class Resources
                 object? asset;
                 try { asset = loader.load(full); }
                 catch (ContentException ex) { return new LoadResult(LoadStatus.Failed, null, ex.Message); }
-                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+                catch (InvalidDataException ex) { return new LoadResult(LoadStatus.Failed, null, ex.Message); }
+                catch (Exception ex)
                 {
-                    return new LoadResult(LoadStatus.Failed, null, $"{full}: {ex.Message}");
+                    // A loader (ours or a registered one) must not take the caller down with it.
+                    return new LoadResult(LoadStatus.Failed, null, $"{DisplayName(full)}: {ex.GetType().Name}: {ex.Message}");
                 }
                 if (asset is null) return new LoadResult(LoadStatus.Failed, null, $"{full} could not be read as {loader.type.Name}");
                 if (asset is Asset a && a.name.Length == 0) a.name = Path.GetFileName(normalized);

@@ -215,3 +215,53 @@ public class ExtendFunctionTests : EngineFixture
         Assert.Null(ExtendFunction.ParseJsonFile("../outside"));
     }
 }
+
+public class ExtendFunctionCameraTests : EngineFixture
+{
+    [Theory]
+    [InlineData(0, 0, 10, true)]
+    [InlineData(0, 0, -10, false)]
+    [InlineData(40, 0, 10, false)]
+    [InlineData(3.6f, 0, 10, true)]
+    public void AColliderIsVisibleWhenItsBoxMeetsTheMainCameraView(float x, float y, float z, bool visible)
+    {
+        var cameraObject = new GameObject("camera") { tag = ThiefTown.Platform.Rendering.Camera.MAIN_CAMERA_TAG };
+        cameraObject.AddComponent<ThiefTown.Platform.Rendering.Camera>();
+        var box = new GameObject("box").AddComponent<ThiefTown.Platform.Physics.BoxCollider>();
+        box.transform.position = new Vector3(x, y, z);
+
+        Assert.Equal(visible, box.IsVisibleInCamera());
+    }
+
+    [Fact]
+    public void WithoutAMainCameraNothingIsVisible()
+    {
+        var box = new GameObject("box").AddComponent<ThiefTown.Platform.Physics.BoxCollider>();
+        box.transform.position = new Vector3(0, 0, 10);
+        Assert.False(box.IsVisibleInCamera());
+    }
+}
+
+public class ExtendFunctionUITests : EngineFixture
+{
+    [Fact]
+    public void AWorldPointLandsInUICoordinatesCountedFromTheTop()
+    {
+        var cameraObject = new GameObject("camera") { tag = ThiefTown.Platform.Rendering.Camera.MAIN_CAMERA_TAG };
+        cameraObject.AddComponent<ThiefTown.Platform.Rendering.Camera>();
+        ThiefTown.Platform.UI.UIContentScaler.SetContentScaleFactor(1080, 1920);
+
+        var centre = ExtendFunction.WorldToUIPoint(new Vector3(0, 0, 10));
+        var above = ExtendFunction.WorldToUIPoint(new Vector3(0, 2, 10));
+        var panel = new ThiefTown.Platform.UI.GComponent();
+        ThiefTown.Platform.UI.GRoot.inst.AddChild(panel);
+        panel.SetXY(100, 50);
+        var inPanel = ExtendFunction.WorldToUIPoint(new Vector3(0, 0, 10), panel);
+
+        Assert.Equal(540f, centre.X, 2);
+        Assert.Equal(960f, centre.Y, 2);
+        Assert.True(above.Y < centre.Y, "a higher world point is nearer the top");
+        Assert.Equal(440f, inPanel.X, 2);
+        Assert.Equal(910f, inPanel.Y, 2);
+    }
+}

@@ -9,6 +9,8 @@ namespace ThiefTown.Platform.Tests.Content;
 
 public enum Flavour { Plain, Sweet, Sour }
 
+public enum Mood { Low = -1, Calm = 0 }
+
 [Flags]
 public enum Toppings { None = 0, Nuts = 1, Cream = 2, Fruit = 4 }
 
@@ -42,6 +44,9 @@ public sealed class Pantry : Behaviour
     public bool open;
     public Flavour flavour;
     public Toppings toppings;
+    public Mood mood = Mood.Calm;
+    public int? maybe;
+    public int? maybeNot = 1;
     public Vector2 v2;
     public Vector3 v3;
     public Vector4 v4;
@@ -104,7 +109,7 @@ public class SceneFileTests : ContentFixture
                       "fields": {
                         "count": 7, "ratio": 0.25, "big": 1e10, "id": 9007199254740993, "small": 255,
                         "label": "say \"hi\" 你好", "open": true,
-                        "flavour": "Sour", "toppings": "Nuts, Fruit",
+                        "flavour": "Sour", "toppings": "Nuts, Fruit", "mood": "Low", "maybe": 3, "maybeNot": null,
                         "v2": [1, 2], "v3": { "x": 1, "z": 3 }, "v4": [1, 2, 3, 4], "turn": [0, 90, 0],
                         "tint": "#FF000080", "glow": { "r": 0, "g": 0.5, "b": 1 },
                         "numbers": [3, 1, 2], "words": ["a", "b"],
@@ -146,7 +151,8 @@ public class SceneFileTests : ContentFixture
         Assert.Equal((7, 0.25f, 1e10, 9007199254740993L, (byte)255), (p.count, p.ratio, p.big, p.id, p.small));
         Assert.Equal("say \"hi\" 你好", p.label);
         Assert.True(p.open);
-        Assert.Equal((Flavour.Sour, Toppings.Nuts | Toppings.Fruit), (p.flavour, p.toppings));
+        Assert.Equal((Flavour.Sour, Toppings.Nuts | Toppings.Fruit, Mood.Low), (p.flavour, p.toppings, p.mood));
+        Assert.Equal((3, null), (p.maybe, p.maybeNot));
         Assert.Equal((new Vector2(1, 2), new Vector3(1, 0, 3), new Vector4(1, 2, 3, 4)), (p.v2, p.v3, p.v4));
         Assert.Equal(90f, MathUtil.ToEuler(p.turn).Y, 3);
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), p.tint);
@@ -250,12 +256,44 @@ public class SceneFileTests : ContentFixture
     }
 
     [Fact]
+    public void ComponentThatCannotBeMadeTearsDownWhatWasBuilt()
+    {
+        var keeper = new GameObject("Keeper");
+        WriteContent("Scenes/Glass.json", """
+            { "objects": [
+              { "name": "Fine", "components": [ { "type": "Pantry" }, { "type": "ShapeRenderer" } ] },
+              { "name": "A", "components": [ { "type": "Fragile" } ] }
+            ] }
+            """);
+
+        Assert.False(SceneManager.LoadScene("Glass", LoadSceneMode.Additive));
+
+        string error = Assert.Single(Errors);
+        Assert.Contains("Scenes/Glass.json: object \"A\", component Fragile: cannot be created: made of glass", error);
+        Assert.Equal(new[] { keeper }, EngineLoop.Roots);
+        Assert.Empty(Pantry.AwakeOrder);
+        Assert.Empty(Renderer.All);
+    }
+
+    [Fact]
+    public void GameComponentTypesAreFoundByName()
+    {
+        Assert.Equal("ThiefTown.Game.Core.Core", TypeResolver.ResolveComponent("ThiefTown.Game.Core.Core").FullName);
+        Assert.Equal("MoxTagger", TypeResolver.ResolveComponent("MoxTagger").Name);
+    }
+
+    [Fact]
     public void AmbiguousSimpleTypeNameIsAnError()
     {
         WriteContent("Scenes/Amb.json", """{ "objects": [ { "name": "A", "components": [ { "type": "Clash" } ] } ] }""");
         Assert.False(SceneManager.LoadScene("Amb"));
         Assert.Contains(Errors, e => e.Contains("\"Clash\" is ambiguous") && e.Contains("use the full name"));
     }
+}
+
+public sealed class Fragile : Component
+{
+    public Fragile() => throw new InvalidOperationException("made of glass");
 }
 
 // Two component types with one simple name, to prove the loader asks for the full name.

@@ -1,0 +1,75 @@
+using System.Numerics;
+using ThiefTown.Platform.Engine;
+
+
+namespace ThiefTown.Platform.UI;
+
+/// <summary>
+/// The drawn side of a UI object: the scene object it belongs to (world panels, live-object holders),
+/// its render layer and, for UI placed in the 3D world, a transform-like world placement.
+/// </summary>
+public sealed class DisplayObject
+{
+    internal DisplayObject(GObject owner)
+    {
+        this.owner = owner;
+        cachedTransform = new DisplayTransform(owner);
+    }
+
+    public GObject owner { get; }
+
+    /// <summary>The scene object behind this display (the world panel's object for its root), or null.</summary>
+    public GameObject? gameObject { get; internal set; }
+
+    /// <summary>Render layer of world UI; the drawing skips layers the camera culls.</summary>
+    public int layer;
+
+    /// <summary>Placement in the 3D world, used when the object is drawn on a world panel.</summary>
+    public DisplayTransform cachedTransform { get; }
+}
+
+/// <summary>
+/// A world placement of a UI object on a world panel. Until a world position or rotation is set the
+/// object is placed by its UI position under the panel; once set, the values here are used.
+/// Scale is relative to the panel's own scale, as for a child transform.
+/// </summary>
+public sealed class DisplayTransform
+{
+    private readonly GObject _owner;
+    private Vector3 _position;
+    private Quaternion _rotation = Quaternion.Identity;
+
+    internal DisplayTransform(GObject owner) => _owner = owner;
+
+    /// <summary>True once a world position or rotation was set.</summary>
+    public bool isPlaced { get; private set; }
+
+    /// <summary>World position; unplaced objects report where the panel puts them.</summary>
+    public Vector3 position
+    {
+        get => isPlaced ? _position : UI.World.WorldPlacement.UIToWorld(_owner, Vector2.Zero);
+        set { _position = value; isPlaced = true; }
+    }
+
+    public Quaternion rotation
+    {
+        get => _rotation;
+        set { _rotation = value; isPlaced = true; }
+    }
+
+    /// <summary>Rotation relative to the panel (the same as <see cref="rotation"/> for a panel at identity).</summary>
+    public Quaternion localRotation
+    {
+        get => _rotation;
+        set { _rotation = value; isPlaced = true; }
+    }
+
+    public Vector3 localScale { get; set; } = Vector3.One;
+
+    /// <summary>Back to the placement by UI position.</summary>
+    public void Unplace()
+    {
+        isPlaced = false;
+        _rotation = Quaternion.Identity;
+    }
+}

@@ -1,0 +1,38 @@
+using ThiefTown.Platform.Maths;
+
+namespace ThiefTown.Platform.UI;
+
+/// <summary>
+/// A picture for the UI: an image file under the content folder and the region of it to show
+/// (pixels, origin top-left). The desktop loads and caches the file; headless runs only use sizes.
+/// </summary>
+public sealed class NTexture
+{
+    public NTexture(string file, Rect? region, float width, float height, string packageName = "")
+    {
+        this.file = file;
+        this.region = region;
+        this.width = width;
+        this.height = height;
+        this.packageName = packageName;
+    }
+
+    /// <summary>Full path of the image file.</summary>
+    public string file { get; }
+
+    /// <summary>The part of the file shown; null for the whole file.</summary>
+    public Rect? region { get; }
+
+    public float width { get; }
+
+    public float height { get; }
+
+    /// <summary>The package that shipped the picture ("" for loose textures).</summary>
+    public string packageName { get; }
+
+    /// <summary>Nine-slice borders (left, top, right, bottom) in pixels, or null.</summary>
+    public Rect? scale9Grid { get; init; }
+
+    /// <summary>A texture whose pixels the desktop reads from a live source instead of a file.</summary>
+    public object? nativeTexture { get; init; }
+}

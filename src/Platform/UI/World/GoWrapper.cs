@@ -1,0 +1,55 @@
+using ThiefTown.Platform.Engine;
+
+namespace ThiefTown.Platform.UI;
+
+/// <summary>
+/// Holds a live scene object (a model or particles) that is drawn inside the UI at the place of the
+/// graph that holds the wrapper, in the UI's drawing order. The wrapped object is kept out of the
+/// 3D view; disposing the wrapper destroys it.
+/// </summary>
+public sealed class GoWrapper
+{
+    private static readonly HashSet<GameObject> _wrapped = new();
+
+    public GoWrapper() { }
+
+    public GoWrapper(GameObject target, bool cloneMaterial = false) => SetWrapTarget(target, cloneMaterial);
+
+    public GameObject? wrapTarget { get; private set; }
+
+    /// <summary>Materials are copied for the UI instead of changing the shared ones.</summary>
+    public bool cloneMaterial { get; private set; }
+
+    /// <summary>The graph showing the object.</summary>
+    public GGraph? holder { get; internal set; }
+
+    public bool isDisposed { get; private set; }
+
+    /// <summary>True for scene objects shown through a wrapper; the 3D view skips them.</summary>
+    public static bool IsWrapped(GameObject go) => _wrapped.Contains(go);
+
+    /// <summary>Shows <paramref name="target"/>; a previous object is released without being destroyed.</summary>
+    public void SetWrapTarget(GameObject? target, bool cloneMat)
+    {
+        if (wrapTarget != null) _wrapped.Remove(wrapTarget);
+        wrapTarget = target;
+        cloneMaterial = cloneMat;
+        if (target != null) _wrapped.Add(target);
+    }
+
+    public void Dispose()
+    {
+        if (isDisposed) return;
+        isDisposed = true;
+        var target = wrapTarget;
+        wrapTarget = null;
+        if (target != null)
+        {
+            _wrapped.Remove(target);
+            if (target != null) EngineObject.Destroy(target);
+        }
+        if (holder != null && holder.nativeObject == this) holder = null;
+    }
+
+    internal static void ResetAll() => _wrapped.Clear();
+}

@@ -1,0 +1,115 @@
+using ThiefTown.Platform.UI;
+
+namespace ThiefTown.Platform.Tests.UI;
+
+public sealed class WindowTests : UiFixture
+{
+    private sealed class PackageSource : IUISource
+    {
+        public UILoadCallback? pending;
+        public bool async;
+
+        public string fileName { get; set; } = "";
+
+        public bool loaded { get; private set; }
+
+        public void Load(UILoadCallback callback)
+        {
+            if (async) { pending = () => { loaded = true; callback(); }; return; }
+            loaded = true;
+            callback();
+        }
+
+        public void Cancel() { }
+    }
+
+    private sealed class TestWindow : Window
+    {
+        public readonly List<string> log = new();
+
+        protected override void OnInit()
+        {
+            log.Add("init");
+            contentPane = Create("Panel");
+        }
+
+        protected override void DoShowAnimation() { log.Add("show"); base.DoShowAnimation(); }
+
+        protected override void OnShown() => log.Add("shown");
+
+        protected override void DoHideAnimation() { log.Add("hide"); base.DoHideAnimation(); }
+
+        protected override void OnHide() => log.Add("offroot");
+
+        protected override void OnUpdate() => log.Add("update");
+    }
+
+    [Fact]
+    public void StagesRunInOrderAndInitRunsOnce()
+    {
+        var win = new TestWindow();
+        win.AddUISource(new PackageSource());
+        win.Show();
+        Assert.Equal(new[] { "init", "show", "shown" }, win.log);
+        Assert.True(win.isShowing);
+        Assert.NotNull(win.frame);
+        Assert.Equal("btnClose", win.closeButton!.name);
+        Assert.Equal(win.contentPane!.size, win.size);
+
+        Host.Step();
+        Assert.Equal("update", win.log[^1]);
+        win.log.Clear();
+        win.Hide();
+        Assert.Equal(new[] { "hide", "offroot" }, win.log);
+        Host.Step();
+        Assert.DoesNotContain("update", win.log);
+
+        win.log.Clear();
+        win.Show();
+        Assert.Equal(new[] { "show", "shown" }, win.log);
+    }
+
+    [Fact]
+    public void InitWaitsForItsSources()
+    {
+        var source = new PackageSource { async = true };
+        var win = new TestWindow();
+        win.AddUISource(source);
+        win.Show();
+        Assert.Empty(win.log);
+        source.pending!();
+        Assert.Equal(new[] { "init", "show", "shown" }, win.log);
+    }
+
+    [Fact]
+    public void ModalLayerSitsUnderTheTopModalWindowAndContentFollowsTheWindowSize()
+    {
+        var plain = new TestWindow();
+        var modal = new TestWindow { modal = true };
+        plain.Show();
+        modal.Show();
+        var root = GRoot.inst;
+        Assert.True(root.hasModalWindow);
+        Assert.Equal(root.GetChildIndex(modal) - 1, root.GetChildIndex(root.modalLayer));
+        Assert.Same(modal, root.GetTopWindow());
+
+        modal.SetSize(300, 300);
+        Assert.Equal(new System.Numerics.Vector2(300, 300), modal.contentPane!.size);
+
+        modal.HideImmediately();
+        Assert.False(root.hasModalWindow);
+        Assert.True(plain.isTop);
+    }
+
+    [Fact]
+    public void TouchBringsAWindowToTheFront()
+    {
+        var a = new TestWindow();
+        var b = new TestWindow();
+        a.Show();
+        b.Show();
+        b.SetXY(700, 0); // b no longer covers a's left part
+        Tap(new(50, 300));
+        Assert.True(a.isTop);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.UI;
+using ThiefTown.Platform.UI.World;
+
+namespace ThiefTown.Platform.Tests.UI;
+
+public sealed class WorldUiTests : UiFixture
+{
+    [Fact]
+    public void PanelBuildsItsComponentAndRaisesTheEnableNotice()
+    {
+        var go = new GameObject("stage");
+        go.SetActive(false);
+        var panel = go.AddComponent<UIPanel>();
+        panel.packageName = DEMO;
+        panel.componentName = "Panel";
+        int notices = 0;
+        panel.onEnableInPlayMode += () => notices++;
+        go.SetActive(true);
+        Assert.Equal(1, notices);
+        Assert.Equal("Panel", panel.ui.name);
+        Assert.True(panel.ui.onStage);
+        Assert.Same(go, panel.ui.displayObject.gameObject);
+
+        go.SetActive(false);
+        go.SetActive(true);
+        Assert.Equal(2, notices);
+    }
+
+    [Fact]
+    public void UiPointsMapIntoTheWorldWithYUp()
+    {
+        var go = new GameObject("stage");
+        go.transform.position = new Vector3(10, 0, 5);
+        go.transform.localScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var panel = go.AddComponent<UIPanel>();
+        var marker = new GGraph();
+        marker.SetSize(100, 100);
+        panel.ui.AddChild(marker);
+        marker.SetXY(200, 300);
+
+        var p = WorldPlacement.UIToWorld(marker, Vector2.Zero);
+        Assert.Equal(12, p.X, 3);
+        Assert.Equal(-3, p.Y, 3);
+        Assert.Equal(5, p.Z, 3);
+        var back = WorldPlacement.WorldToRoot(panel.ui, p);
+        Assert.Equal(200, back.X, 2);
+        Assert.Equal(300, back.Y, 2);
+
+        marker.displayObject.cachedTransform.position = new Vector3(1, 2, 3);
+        Assert.Equal(new Vector3(1, 2, 3), WorldPlacement.UIToWorld(marker, Vector2.Zero));
+    }
+
+    [Fact]
+    public void WrapperShowsALiveObjectAndDestroysItWithTheGraph()
+    {
+        var model = new GameObject("model");
+        var graph = new GGraph();
+        graph.SetNativeObject(new GoWrapper(model));
+        Assert.True(GoWrapper.IsWrapped(model));
+        Assert.Same(graph, graph.nativeObject!.holder);
+        graph.Dispose();
+        Host.Step();
+        Assert.True(model == null);
+        Assert.False(GoWrapper.IsWrapped(model!));
+    }
+}
