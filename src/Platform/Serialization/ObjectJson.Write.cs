@@ -71,6 +71,7 @@ public static partial class ObjectJson
             case Vector3Int v: w.WriteStartObject(); w.WriteNumber("x", v.x); w.WriteNumber("y", v.y); w.WriteNumber("z", v.z); w.WriteEndObject(); return;
             case Color c: w.WriteStartObject(); Member(w, "r", c.r); Member(w, "g", c.g); Member(w, "b", c.b); Member(w, "a", c.a); w.WriteEndObject(); return;
             case JsonElement element: element.WriteTo(w); return;
+            case System.Text.Json.Nodes.JsonNode node: node.WriteTo(w); return;
             case IDictionary map:
                 w.WriteStartObject();
                 foreach (DictionaryEntry entry in map)
