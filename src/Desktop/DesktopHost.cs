@@ -1,8 +1,10 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using ThiefTown.Desktop.Audio;
 using ThiefTown.Desktop.Drawing;
 using ThiefTown.Desktop.Input;
 using ThiefTown.Desktop.Scenes;
+using ThiefTown.Platform.Audio;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
@@ -40,13 +42,14 @@ public sealed class DesktopHost
         Log.Info($"{Application.productName} {Application.version}, scene {_options.Scene}");
         using var interrupt = CatchInterrupts();
         if (!OpenWindow()) { Log.CloseFile(); return 1; }
+        using var audio = RaylibAudioBackend.Open();
+        AudioSystem.Backend = audio;
         int exitCode;
         try
         {
             Passes.Load();
             UpdateGameArea();
-            StartScene.Load(_options.Scene);
-            exitCode = RunFrames();
+            exitCode = StartScene.Load(_options.Scene) ? RunFrames() : 1;
         }
         catch (Exception ex)
         {
@@ -167,11 +170,10 @@ public sealed class DesktopHost
 
     private static void OpenLog()
     {
-        string path = Path.Combine(Paths.PersistentDataPath, LOG_FILE);
-        try { Log.OpenFile(path); }
+        try { Log.OpenFile(Path.Combine(Paths.PersistentDataPath, LOG_FILE)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"cannot write the log file {path}: {ex.Message}");
+            Log.Warning($"cannot write the log file {LOG_FILE} in the data folder: {ex.Message}");
         }
     }
 

@@ -1,14 +1,18 @@
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Scenes;
+
 namespace ThiefTown.Desktop.Scenes;
 
-/// <summary>The scenes the program can start in, by name.</summary>
+/// <summary>The scene the program starts in: a scene file from content/Scenes, by name.</summary>
 public static class StartScene
 {
-    public static bool Exists(string name) => name == EngineTestWorld.NAME;
+    public static bool Exists(string name) => SceneManager.ScenePath(name) is string path && File.Exists(path);
 
-    /// <summary>Builds the named scene; the name was checked with <see cref="Exists"/>.</summary>
-    public static void Load(string name)
+    /// <summary>Builds the named scene; false (logged) when its file is missing or cannot be loaded.</summary>
+    public static bool Load(string name)
     {
-        if (name == EngineTestWorld.NAME) EngineTestWorld.Build();
-        else throw new ArgumentException($"unknown scene '{name}'", nameof(name));
+        if (Exists(name)) return SceneManager.LoadScene(name);
+        Log.Error($"unknown scene '{name}'");
+        return false;
     }
 }

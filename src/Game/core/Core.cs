@@ -32,5 +32,9 @@ public sealed class Core : Behaviour
         mainThreadID = Environment.CurrentManagedThreadId;
     }
 
-    protected override void Update() => TimeManager.Update(Time.deltaTime);
+    // A copy waiting for its destruction must not advance the timers a second time.
+    protected override void Update()
+    {
+        if (ReferenceEquals(inst, this)) TimeManager.Update(Time.deltaTime);
+    }
 }

@@ -1,3 +1,5 @@
+using ThiefTown.Platform.Content;
+
 namespace ThiefTown.Game.Core;
 
 /// <summary>
@@ -18,7 +20,9 @@ public class DelegateDef
     public delegate void calleeFloatBool2Void(float param, bool param2);
     public delegate void calleeBool2Void(bool param);
     public delegate void calleeBytes2Void(byte[]? param);
+    public delegate void calleeTex2Void(Texture2D? tex);
     public delegate void calleeAB2Void(AssetBundle? ab);
+    public delegate void calleeStrTex2Void(string path, Texture2D? tex);
     public delegate void calleeStrBytes2Void(string param, byte[]? bytes);
     public delegate bool calleeInt2Bool(int param);
     public delegate int calleeInt();

@@ -43,7 +43,10 @@ public sealed class MoxExectionQueue : SingletonMonoBase<MoxExectionQueue>
         _idMainThread = Environment.CurrentManagedThreadId;
     }
 
-    protected override void Update() => OnMainThreadUpdate();
+    protected override void Update()
+    {
+        if (ReferenceEquals(inst, this)) OnMainThreadUpdate();
+    }
 
     private static void OnMainThreadUpdate()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Maths;
 using static ThiefTown.Game.Core.DelegateDef;
 
 namespace ThiefTown.Game.Core;
@@ -39,6 +40,9 @@ public static class MsgType
 
     /// <summary>(room, icon index, anchor).</summary>
     public static calleeTT2Void<object, int, Transform>? GAME_IDLE_BAN_PROPS;
+
+    /// <summary>(lorry, (0, capacity)).</summary>
+    public static calleeDT2Void<object, Vector2Int>? GAME_IDLE_LORRY_PROPS;
 
     /// <summary>(anchor or none, 1): show or hide the stack-full tip.</summary>
     public static calleeDT2Void<Transform?, int>? GAME_MAXTIPS;

@@ -14,7 +14,9 @@ public static class TimeManager
     // Dictionary enumeration is insertion order with freed slots reused by later adds; the
     // "last in table order" rule of Remove(callback, false) depends on exactly that order.
     private static readonly Dictionary<uint, TimerStruct> _dicTimer = new();
-    private static readonly List<Action> _dueActions = new();
+    // Lists of due actions are pooled: a pass allocates nothing, and an action that runs a pass
+    // of its own (tests) gets its own list.
+    private static readonly Stack<List<Action>> _actionLists = new();
     private static readonly List<uint> _finishedIds = new();
     private static float _playingTime;
     private static uint _timeId;
@@ -100,13 +102,13 @@ public static class TimeManager
         if (_deltaTime == 0f) return;
         _playingTime += _deltaTime;
 
-        _dueActions.Clear();
+        var dueActions = _actionLists.Count > 0 ? _actionLists.Pop() : new List<Action>();
         _finishedIds.Clear();
         foreach (var (id, timer) in _dicTimer)
         {
             timer.curTime -= _deltaTime;
             if (timer.curTime > 0f) continue;
-            _dueActions.Add(timer.callBack);
+            dueActions.Add(timer.callBack);
             if (timer.repeatCount > 0)
             {
                 timer.repeatCount--;
@@ -121,10 +123,7 @@ public static class TimeManager
         }
         foreach (var id in _finishedIds) _dicTimer.Remove(id);
 
-        // Copy: an action may run a nested Update (tests) or re-enter the table.
-        var actions = _dueActions.ToArray();
-        _dueActions.Clear();
-        foreach (var action in actions)
+        foreach (var action in dueActions)
         {
             try { action(); }
             catch (Exception ex)
@@ -133,12 +132,14 @@ public static class TimeManager
                 Log.Exception(ex, "@TimeManager timer action");
             }
         }
+        dueActions.Clear();
+        _actionLists.Push(dueActions);
     }
 
     internal static void ResetForTests()
     {
         _dicTimer.Clear();
-        _dueActions.Clear();
+        _actionLists.Clear();
         _finishedIds.Clear();
         _playingTime = 0f;
         _timeId = 0;

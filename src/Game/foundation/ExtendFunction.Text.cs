@@ -1,4 +1,5 @@
 using System.Globalization;
+using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Game.Foundation;
@@ -40,7 +41,7 @@ public static partial class ExtendFunction
     }
 
     /// <summary>The whole text of the text resource at <paramref name="jsonFilePath"/>; null when there is none.</summary>
-    public static string? ParseJsonFile(string jsonFilePath) => ResourceText.Read(jsonFilePath);
+    public static string? ParseJsonFile(string jsonFilePath) => Resources.Load<TextAsset>(jsonFilePath)?.text;
 
     /// <summary>
     /// An enumeration value's number, or 1 and 0 for a truth value. Null and every other type, plain

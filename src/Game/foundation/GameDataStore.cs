@@ -1,11 +1,20 @@
 using ThiefTown.Game.Foundation.Data;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Saves;
 
 namespace ThiefTown.Game.Foundation;
 
-/// <summary>Reads and writes the root record under "GAMEDATA" in the save store.</summary>
+/// <summary>Reads and writes the root record under "GAMEDATA" in the platform's save store.</summary>
 internal static class GameDataStore
 {
-    public static GameData Read(GameData defaults) => defaults;
+    /// <summary>The stored root, or <paramref name="defaults"/> when none is stored or it cannot be read.</summary>
+    public static GameData Read(GameData defaults)
+    {
+        var stored = SaveStore.Load<GameData?>(SymbolDef.GAMEDATA, defaults);
+        if (stored is not null) return stored;
+        Log.Warning($"@GameModel the stored {SymbolDef.GAMEDATA} is empty; starting from the defaults");
+        return defaults;
+    }
 
-    public static void Write(GameData data) { }
+    public static void Write(GameData data) => SaveStore.Save(SymbolDef.GAMEDATA, data);
 }

@@ -14,13 +14,15 @@ public static partial class Resources
         RegisterLoader(TEXT_EXTENSIONS, path => new TextAsset(File.ReadAllBytes(path)));
         RegisterLoader([".png"], LoadTexture);
         RegisterLoader([".json"], LoadTemplate);
+        Audio.AudioResources.Register();
+        Animation.AnimatorController.Register();
     }
 
     private static Texture2D LoadTexture(string fullPath)
     {
         var texture = new Texture2D(1, 1);
         if (!texture.LoadImage(File.ReadAllBytes(fullPath), out string problem))
-            throw new InvalidDataException($"{fullPath} is not a readable image: {problem}");
+            throw new InvalidDataException($"{DisplayName(fullPath)} is not a readable image: {problem}");
         return texture;
     }
 
@@ -30,7 +32,7 @@ public static partial class Resources
         lock (_templatesLoading)
         {
             if (!_templatesLoading.Add(fullPath))
-                throw new ContentException($"{fullPath}: the template refers to itself through its own references");
+                throw new ContentException($"{DisplayName(fullPath)}: the template refers to itself through its own references");
         }
         try
         {

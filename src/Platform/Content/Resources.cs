@@ -51,23 +51,6 @@ public static partial class Resources
         }
     }
 
-    /// <summary>Every asset of <typeparamref name="T"/> directly in the folder <paramref name="folder"/>, by file name.</summary>
-    public static T[] LoadAll<T>(string folder) where T : class
-    {
-        if (!ContentPath.TryNormalize(folder, out string normalized, out string problem) ||
-            !ContentPath.TryCombine(Paths.ResourcesFolder, normalized, out string full))
-        {
-            Log.Error($"@Resources refused folder \"{folder}\": {(problem.Length > 0 ? problem : "it leaves the resources folder")}");
-            return Array.Empty<T>();
-        }
-        if (!Directory.Exists(full)) return Array.Empty<T>();
-        var names = Directory.GetFiles(full).Select(f => Path.GetFileNameWithoutExtension(f)).Distinct().Order(StringComparer.Ordinal);
-        var found = new List<T>();
-        foreach (var n in names)
-            if (Resolve(normalized + "/" + n, typeof(T)) is { status: LoadStatus.Loaded, asset: T asset }) found.Add(asset);
-        return found.ToArray();
-    }
-
     /// <summary>A resource's text.</summary>
     public static string? LoadText(string path) => Load<TextAsset>(path)?.text;
 
@@ -152,9 +135,11 @@ public static partial class Resources
                 object? asset;
                 try { asset = loader.load(full); }
                 catch (ContentException ex) { return new LoadResult(LoadStatus.Failed, null, ex.Message); }
-                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+                catch (InvalidDataException ex) { return new LoadResult(LoadStatus.Failed, null, ex.Message); }
+                catch (Exception ex)
                 {
-                    return new LoadResult(LoadStatus.Failed, null, $"{full}: {ex.Message}");
+                    // A loader (ours or a registered one) must not take the caller down with it.
+                    return new LoadResult(LoadStatus.Failed, null, $"{DisplayName(full)}: {ex.GetType().Name}: {ex.Message}");
                 }
                 if (asset is null) return new LoadResult(LoadStatus.Failed, null, $"{full} could not be read as {loader.type.Name}");
                 if (asset is Asset a && a.name.Length == 0) a.name = Path.GetFileName(normalized);

@@ -22,7 +22,7 @@ public sealed class Texture2D : Asset
 
     public int height { get; private set; }
 
-    /// <summary>Raised after the pixels changed (the desktop re-uploads).</summary>
+    /// <summary>Goes up each time the pixels change, so the desktop knows to upload them again.</summary>
     public int version { get; private set; }
 
     /// <summary>RGBA8 pixels, rows top to bottom.</summary>

@@ -5,8 +5,9 @@ namespace ThiefTown.Platform.Content;
 
 /// <summary>
 /// Finds component types by the name a content file gives: the full name first, then the simple
-/// name. The engine's assembly and every assembly built on it (loaded, or referenced by one that
-/// is) are searched; a simple name that several types share is an error.
+/// name. The engine's assembly and every assembly built on it are searched: those loaded, those
+/// they reference, and our own ThiefTown.*.dll files beside the program (a scene can name a game
+/// type before any code touched it). A simple name that several types share is an error.
 /// </summary>
 public static class TypeResolver
 {
@@ -20,6 +21,9 @@ public static class TypeResolver
     {
         lock (_lock)
         {
+            // Names seen before skip the assembly scan; a miss looks again (new assemblies may have loaded).
+            if (_byFullName.TryGetValue(name, out var known)) return known;
+            if (_bySimpleName.TryGetValue(name, out var simple) && simple.Count == 1) return simple[0];
             IndexAssemblies();
             if (_byFullName.TryGetValue(name, out var exact)) return exact;
             if (_bySimpleName.TryGetValue(name, out var candidates))
@@ -33,9 +37,15 @@ public static class TypeResolver
     }
 
     private static int _seenAssemblyCount;
+    private static bool _probedProgramFolder;
 
     private static void IndexAssemblies()
     {
+        if (!_probedProgramFolder)
+        {
+            _probedProgramFolder = true;
+            LoadOwnAssembliesBesideTheProgram();
+        }
         var loadedNow = AppDomain.CurrentDomain.GetAssemblies();
         if (loadedNow.Length == _seenAssemblyCount) return;
         _seenAssemblyCount = loadedNow.Length;
@@ -55,6 +65,18 @@ public static class TypeResolver
                 }
                 catch (Exception ex) when (ex is FileNotFoundException or FileLoadException or BadImageFormatException) { }
             }
+        }
+    }
+
+    private static void LoadOwnAssembliesBesideTheProgram()
+    {
+        string[] files;
+        try { files = Directory.GetFiles(AppContext.BaseDirectory, "ThiefTown.*.dll"); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return; }
+        foreach (var file in files)
+        {
+            try { Assembly.Load(AssemblyName.GetAssemblyName(file)); }
+            catch (Exception ex) when (ex is FileNotFoundException or FileLoadException or BadImageFormatException) { }
         }
     }
 

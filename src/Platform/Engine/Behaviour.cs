@@ -61,12 +61,41 @@ public abstract class Behaviour : Component
 
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>A watched collider pair started to overlap; <paramref name="other"/> is the collider of the other object.</summary>
+    protected virtual void OnTriggerEnter(Physics.Collider other) { }
+
+    /// <summary>Once per fixed step while a watched pair overlaps.</summary>
+    protected virtual void OnTriggerStay(Physics.Collider other) { }
+
+    /// <summary>A watched pair stopped overlapping (not sent when a collider is disabled, deactivated or destroyed).</summary>
+    protected virtual void OnTriggerExit(Physics.Collider other) { }
+
+    /// <summary>The character controller of this object hit a collider while moving.</summary>
+    protected virtual void OnControllerColliderHit(Physics.ControllerColliderHit hit) { }
+
     internal void CallAwake() { Awoken = true; Guard(Awake, nameof(Awake)); }
     internal void CallOnEnable() { EnabledCalled = true; Guard(OnEnable, nameof(OnEnable)); }
     internal void CallStart() { Started = true; Guard(Start, nameof(Start)); }
-    internal void CallFixedUpdate() => Guard(FixedUpdate, nameof(FixedUpdate));
-    internal void CallUpdate() => Guard(Update, nameof(Update));
-    internal void CallLateUpdate() => Guard(LateUpdate, nameof(LateUpdate));
+
+    // The per-frame calls are guarded inline: a delegate per call would allocate every frame.
+    internal void CallFixedUpdate()
+    {
+        try { FixedUpdate(); }
+        catch (Exception ex) { LogFailure(ex, nameof(FixedUpdate)); }
+    }
+
+    internal void CallUpdate()
+    {
+        try { Update(); }
+        catch (Exception ex) { LogFailure(ex, nameof(Update)); }
+    }
+
+    internal void CallLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception ex) { LogFailure(ex, nameof(LateUpdate)); }
+    }
+
     internal void CallOnDisable() { EnabledCalled = false; Guard(OnDisable, nameof(OnDisable)); }
     internal void CallOnDestroy() => Guard(OnDestroy, nameof(OnDestroy));
 
@@ -84,11 +113,37 @@ public abstract class Behaviour : Component
 
     internal void CallApplicationQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
 
+    internal void CallTriggerEnter(Physics.Collider other)
+    {
+        try { OnTriggerEnter(other); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.OnTriggerEnter on {name}"); }
+    }
+
+    internal void CallTriggerStay(Physics.Collider other)
+    {
+        try { OnTriggerStay(other); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.OnTriggerStay on {name}"); }
+    }
+
+    internal void CallTriggerExit(Physics.Collider other)
+    {
+        try { OnTriggerExit(other); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.OnTriggerExit on {name}"); }
+    }
+
+    internal void CallControllerColliderHit(Physics.ControllerColliderHit hit)
+    {
+        try { OnControllerColliderHit(hit); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.OnControllerColliderHit on {name}"); }
+    }
+
     private void Guard(Action call, string what)
     {
         try { call(); }
-        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.{what} on {name}"); }
+        catch (Exception ex) { LogFailure(ex, what); }
     }
+
+    private void LogFailure(Exception ex, string what) => Log.Exception(ex, $"{GetType().Name}.{what} on {name}");
 
     // ---- coroutines ----
 

@@ -59,6 +59,7 @@ public static class EngineRuntime
         Application.Reset();
         Rendering.Camera.ResetAll();
         Rendering.Renderer.ResetAll();
+        Threading.MainThreadDispatcher.Install();
         Action[] hooks;
         lock (_resetHooks) hooks = _resetHooks.ToArray();
         foreach (var h in hooks)

@@ -7,7 +7,7 @@ namespace ThiefTown.Platform.Rendering;
 public enum ShapeKind { Box, Sphere, Cylinder, Capsule, Plane }
 
 /// <summary>A simple solid the desktop draws at its object's pose: box, sphere, cylinder, capsule or plane.</summary>
-public sealed class ShapeRenderer : Renderer, IComponentAttached
+public class ShapeRenderer : Renderer, IComponentAttached
 {
     public ShapeKind shape = ShapeKind.Box;
 

@@ -24,6 +24,4 @@ public readonly record struct Scene(string name, string path)
         string own = name;
         return EngineLoop.Roots.Where(r => r.sceneName == own).ToArray();
     }
-
-    public int rootCount => GetRootGameObjects().Length;
 }

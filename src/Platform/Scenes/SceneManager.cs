@@ -22,8 +22,6 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => _activeScene;
 
-    public static int sceneCount => _activeScene.IsValid() ? 1 : 0;
-
     /// <summary>The file of a scene, or null when the name is not a plain relative name.</summary>
     public static string? ScenePath(string sceneName)
     {

@@ -160,8 +160,12 @@ public class TimeManagerTests : EngineFixture
     public void ASecondCoreDestroysItselfAndTheFirstKeepsDrivingTimers()
     {
         var first = MakeCore();
-        var second = MakeCore();
         Host.Step();
+        int early = 0;
+        TimeManager.Add(0.75f, () => early++);
+        var second = MakeCore();
+        Host.Step(0.5f); // the copy lives until the end of this frame but must not drive the timers
+        Assert.Equal(0, early);
         Assert.True(second == null);
         Assert.Same(first, CoreObject.inst);
         Assert.True(first.gameObject.SurvivesSceneLoads);

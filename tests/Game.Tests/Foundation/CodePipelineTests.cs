@@ -126,3 +126,26 @@ public class CodePipelineTests : EngineFixture
         Assert.True(ran);
     }
 }
+
+public class MoxMainThreadDispatcherTests : EngineFixture
+{
+    [Fact]
+    public void WorkEnqueuedFromAWorkerRunsInALaterFrameOnTheMainThreadOnceStarted()
+    {
+        var dispatcher = new ThiefTown.Platform.Engine.GameObject("dispatcher").AddComponent<MoxMainThreadDispatcher>();
+        Assert.Same(dispatcher, MoxMainThreadDispatcher.inst);
+        bool early = false;
+        dispatcher.Enqueue(() => early = true);
+        Host.Step();
+        Assert.False(early);
+
+        int mainId = Environment.CurrentManagedThreadId, ranOn = 0;
+        var worker = new Thread(() => { dispatcher.Enqueue(() => ranOn = Environment.CurrentManagedThreadId); dispatcher.Enqueue(null); });
+        worker.Start();
+        worker.Join();
+        Host.Step();
+
+        Assert.Equal(mainId, ranOn);
+        Assert.Empty(Errors);
+    }
+}

@@ -105,7 +105,7 @@ public sealed class PackageTests : UiFixture
     [Fact]
     public void StringTableTranslatesPackageTexts()
     {
-        string xml = File.ReadAllText(Path.Combine(Content.Paths.ResourcesFolder, "UI", "ToolkitDemo", "strings_en.xml"));
+        string xml = File.ReadAllText(Path.Combine(global::ThiefTown.Platform.Content.Paths.ResourcesFolder, "UI", "ToolkitDemo", "strings_en.xml"));
         UIStrings.SetStringsSource(xml);
         var panel = Create("Panel");
         Assert.Equal("Hello (en)", panel.GetChild("lblTitle")!.text);

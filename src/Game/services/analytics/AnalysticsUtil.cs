@@ -112,5 +112,6 @@ public static partial class AnalysticsUtil
         isTest = false;
         uid = null;
         useUMeng = false;
+        AnalyticsPlayState.bankStart = 0;
     }
 }

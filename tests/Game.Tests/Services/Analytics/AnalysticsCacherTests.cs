@@ -32,14 +32,14 @@ public class AnalysticsCacherTests : EngineFixture
 
         StartUp();
         AnalysticsUtil.CollectSyrup(1);
-        Assert.Equal(new[] { "analytics join_sy {\"game_stage\":0}" }, Sent);
+        Assert.Equal(new[] { "analytics join_sy {\"game_stage\":2}" }, Sent);
 
         CodePipeline.OnMainThreadUpdate();
         Assert.Equal(new[]
         {
-            "analytics join_sy {\"game_stage\":0}",
-            "analytics building_stage {\"game_stage\":0,\"building_id\":\"Household\",\"game_time\":0}",
-            "analytics sales_ability {\"game_stage\":0,\"sales_stage\":2}",
+            "analytics join_sy {\"game_stage\":2}",
+            "analytics building_stage {\"game_stage\":2,\"building_id\":\"Household\",\"game_time\":0}",
+            "analytics sales_ability {\"game_stage\":2,\"sales_stage\":2}",
             "facebook fb_level_1",
         }, Sent);
         Assert.Equal(0, AnalysticsCacher.inst.Count);
@@ -130,7 +130,7 @@ public class AnalysticsCacherTests : EngineFixture
 
         Assert.Equal(new[]
         {
-            "analytics porter_ability {\"game_stage\":0,\"ability_type\":1,\"porter_stage\":3}",
+            "analytics porter_ability {\"game_stage\":2,\"ability_type\":1,\"porter_stage\":3}",
             "singular no_params",
         }, Sent);
         _ = new HeadlessHost();

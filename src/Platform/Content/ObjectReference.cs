@@ -1,0 +1,29 @@
+using ThiefTown.Platform.Engine;
+
+namespace ThiefTown.Platform.Content;
+
+/// <summary>A reference to an object or component in the same file, by object path ("Root/Child", "Root/Coin[2]").</summary>
+internal sealed class ObjectReference(string path, Type wanted, int index, string place)
+{
+    public string path { get; } = path;
+
+    public Type wanted { get; } = wanted;
+
+    public int index { get; } = index;
+
+    public string place { get; } = place;
+
+    /// <summary>The object referred to, set when the file is resolved.</summary>
+    public ObjectNode? target;
+
+    /// <summary>The component referred to, or null for GameObject and Transform fields.</summary>
+    public ComponentNode? component;
+
+    public object? Get(BuildContext ctx)
+    {
+        var go = ctx.objects[target!];
+        if (wanted == typeof(GameObject)) return go;
+        if (component is null) return go.transform;
+        return ctx.components[component];
+    }
+}

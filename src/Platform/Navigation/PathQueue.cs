@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using ThiefTown.Platform.Engine;
+
+namespace ThiefTown.Platform.Navigation;
+
+/// <summary>
+/// Runs path requests in the update phase of a later frame than the one that asked, within a time
+/// budget per frame (at least one search per frame), and calls each request back once.
+/// </summary>
+public sealed class PathQueue : EngineSystem
+{
+    private static PathQueue? _instance;
+
+    private readonly Queue<NavPath> _pending = new();
+    private readonly Stopwatch _watch = new();
+
+    public static PathQueue Instance => _instance ??= EngineLoop.AddSystem(new PathQueue());
+
+    /// <summary>Milliseconds of searching allowed per frame.</summary>
+    public double budgetMilliseconds = 4.0;
+
+    public int PendingCount => _pending.Count;
+
+    internal void Enqueue(NavPath path)
+    {
+        path.FrameRequested = Time.frameCount;
+        _pending.Enqueue(path);
+    }
+
+    public override void Update()
+    {
+        if (_pending.Count == 0) return;
+        _watch.Restart();
+        int done = 0;
+        while (_pending.Count > 0)
+        {
+            var next = _pending.Peek();
+            if (next.FrameRequested >= Time.frameCount) break; // asked this frame: answered next frame
+            if (done > 0 && _watch.Elapsed.TotalMilliseconds >= budgetMilliseconds) break;
+            _pending.Dequeue();
+            if (next.canceled) continue;
+            Run(next);
+            done++;
+        }
+    }
+
+    private static void Run(NavPath path)
+    {
+        var finder = Pathfinder.active;
+        if (finder == null)
+        {
+            path.error = true;
+            path.errorLog = "No pathfinder in the scene";
+        }
+        else if (!finder!.Graph.FindPath(path.startPoint, path.endPoint, path.vectorPath))
+        {
+            path.error = true;
+            path.errorLog = $"No path from {path.startPoint} to {path.endPoint}";
+        }
+        path.IsDone = true;
+        if (path.Owner is { } seeker)
+        {
+            if (seeker == null) return; // its searcher was destroyed meanwhile
+            seeker.Complete(path);
+            return;
+        }
+        try { path.Callback?.Invoke(path); }
+        catch (Exception ex) { Log.Exception(ex, "Path callback"); }
+    }
+
+    public override void OnSceneUnloading() => Reset();
+
+    public override void Reset()
+    {
+        foreach (var p in _pending) p.canceled = true;
+        _pending.Clear();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using ThiefTown.Platform.Engine;
+
+namespace ThiefTown.Platform.Physics;
+
+/// <summary>A collider that a character controller ran into during <see cref="CharacterController.Move"/>.</summary>
+public sealed class ControllerColliderHit
+{
+    internal ControllerColliderHit(CharacterController controller, Collider collider, Vector3 point, Vector3 normal, Vector3 moveDirection, float moveLength)
+    {
+        this.controller = controller;
+        this.collider = collider;
+        this.point = point;
+        this.normal = normal;
+        this.moveDirection = moveDirection;
+        this.moveLength = moveLength;
+    }
+
+    public CharacterController controller { get; }
+    public Collider collider { get; }
+
+    /// <summary>The body of the collider hit, if it has one (so characters can push it).</summary>
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
+
+    public GameObject gameObject => collider.gameObject;
+    public Transform transform => collider.transform;
+    public Vector3 point { get; }
+    public Vector3 normal { get; }
+
+    /// <summary>The direction of the whole move (unit length) and its length.</summary>
+    public Vector3 moveDirection { get; }
+    public float moveLength { get; }
+}
+
+/// <summary>Which sides of a character controller touched something during its last move.</summary>
+[Flags]
+public enum CollisionFlags
+{
+    None = 0,
+    Sides = 1,
+    Above = 2,
+    Below = 4,
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Maths;
+
+namespace ThiefTown.Platform.Physics;
+
+/// <summary>
+/// The physics of the scene, stepped in the fixed step after FixedUpdate: colliders are brought up to
+/// date with their transforms, bodies move and collide, then trigger pairs are compared with the last
+/// step and reported. Queries (rays, overlaps) see the colliders as they are at the moment of the call.
+/// </summary>
+public sealed partial class PhysicsWorld : EngineSystem
+{
+    private static PhysicsWorld? _instance;
+
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly SpatialGrid _grid = new();
+    private readonly List<Collider> _queryBuffer = new();
+
+    /// <summary>The world, added to the frame on first use.</summary>
+    public static PhysicsWorld Instance => _instance ??= EngineLoop.AddSystem(new PhysicsWorld());
+
+    public static readonly Vector3 DEFAULT_GRAVITY = new(0f, -9.81f, 0f);
+
+    public Vector3 gravity = DEFAULT_GRAVITY;
+
+    /// <summary>Whether queries see triggers when they do not say.</summary>
+    public bool queriesHitTriggers = true;
+
+    public override int Order => -100;
+
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    public IReadOnlyList<Rigidbody> Bodies => _bodies;
+
+    public override void FixedStep() => Simulate(Time.fixedDeltaTime);
+
+    /// <summary>One physics step of <paramref name="dt"/> seconds with its trigger reports.</summary>
+    public void Simulate(float dt)
+    {
+        SyncTransforms();
+        if (dt > 0f) SimulateBodies(dt);
+        UpdateTriggerPairs();
+        DispatchTriggerEvents();
+    }
+
+    /// <summary>Brings every collider's world shape and broad-phase cells up to date with its transform.</summary>
+    public void SyncTransforms()
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c.Refresh()) _grid.Update(c, c.CachedShape.Aabb);
+        }
+    }
+
+    public override void Reset()
+    {
+        foreach (var c in _colliders) { c.WorldIndex = -1; c.InGrid = false; c.Body = null; }
+        foreach (var b in _bodies) { b.WorldIndex = -1; b.Colliders.Clear(); }
+        _colliders.Clear();
+        _bodies.Clear();
+        _grid.Clear();
+        _pairs.Clear();
+        _events.Clear();
+        gravity = DEFAULT_GRAVITY;
+        queriesHitTriggers = true;
+    }
+
+    // ---- registration ----
+
+    internal void Register(Collider c)
+    {
+        if (c.IsRegistered) return;
+        c.WorldIndex = _colliders.Count;
+        _colliders.Add(c);
+        c.Invalidate();
+        c.Refresh();
+        _grid.Insert(c, c.CachedShape.Aabb);
+        BindBody(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.IsRegistered) return;
+        int i = c.WorldIndex;
+        int last = _colliders.Count - 1;
+        if (i != last)
+        {
+            _colliders[i] = _colliders[last];
+            _colliders[i].WorldIndex = i;
+        }
+        _colliders.RemoveAt(last);
+        c.WorldIndex = -1;
+        _grid.Remove(c);
+        c.Body?.Colliders.Remove(c);
+        c.Body = null;
+        DropPairsOf(c);
+        if (!c.isTrigger) WakeBodiesNear(c.CachedShape.Aabb);
+    }
+
+    internal void Register(Rigidbody b)
+    {
+        if (b.IsRegistered) return;
+        b.WorldIndex = _bodies.Count;
+        _bodies.Add(b);
+        b.WakeUp();
+        RebindSubtree(b.transform);
+    }
+
+    internal void Unregister(Rigidbody b)
+    {
+        if (!b.IsRegistered) return;
+        int i = b.WorldIndex;
+        int last = _bodies.Count - 1;
+        if (i != last)
+        {
+            _bodies[i] = _bodies[last];
+            _bodies[i].WorldIndex = i;
+        }
+        _bodies.RemoveAt(last);
+        b.WorldIndex = -1;
+        var owned = b.Colliders.ToArray();
+        b.Colliders.Clear();
+        foreach (var c in owned)
+        {
+            c.Body = null;
+            if (c.IsRegistered && !c.IsDestroyed && !c.gameObject.IsDestroyed) BindBody(c);
+        }
+    }
+
+    private void BindBody(Collider c)
+    {
+        Rigidbody? body = null;
+        for (var t = c.transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb is not null && rb.IsRegistered) { body = rb; break; }
+        }
+        if (ReferenceEquals(body, c.Body)) return;
+        c.Body?.Colliders.Remove(c);
+        c.Body = body;
+        body?.Colliders.Add(c);
+    }
+
+    private void RebindSubtree(Transform root)
+    {
+        foreach (var c in root.gameObject.GetComponentsInChildren<Collider>())
+            if (c.IsRegistered) BindBody(c);
+    }
+
+    private void WakeBodiesNear(Bounds box)
+    {
+        box.extents += new Vector3(0.05f);
+        _grid.Query(box, _queryBuffer);
+        foreach (var c in _queryBuffer)
+        {
+            var b = c.Body;
+            if (b is not null && b.Sleeping) b.WakeUp();
+        }
+    }
+
+    /// <summary>The body or character controller that carries a collider, for trigger pairing.</summary>
+    private static EngineObject? Mover(Collider c)
+    {
+        if (c.Body is not null) return c.Body;
+        if (c is CharacterController) return c;
+        return c.gameObject.GetComponent<CharacterController>();
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+using ThiefTown.Platform.Content;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Serialization;
+using ThiefTown.Platform.Storage;
+
+namespace ThiefTown.Platform.Saves;
+
+/// <summary>
+/// Keyed records in save files of the data folder (default <see cref="DEFAULT_FILE"/>; other files by a
+/// relative name such as "Archive"). Records are JSON by member name: public fields, fields marked
+/// [SerializeField] and properties with a setter of any visibility; events are never written. On load,
+/// members absent from the file keep their constructor defaults and unknown ones are ignored. Every save
+/// rewrites its file atomically with a backup, so a crash during a write loses nothing.
+/// </summary>
+public static class SaveStore
+{
+    public const string DEFAULT_FILE = "SaveFile.json";
+
+    private static readonly Dictionary<string, SaveFile> _files = new();
+
+    static SaveStore() => EngineRuntime.AddResetHook(ForgetCache);
+
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> and writes the file.</summary>
+    public static bool Save<T>(string key, T value, string? file = null)
+    {
+        if (!ValidKey(key) || Open(file) is not { } save) return false;
+        try
+        {
+            save.Root[key] = ObjectJson.ToNode(value, MemberPolicy.FieldsAndProperties);
+            save.Write();
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Exception(ex, $"@SaveStore could not save \"{key}\" to {save.FullPath}");
+            save.Forget();
+            return false;
+        }
+    }
+
+    /// <summary>The record under <paramref name="key"/>, or <paramref name="defaultValue"/> when none is stored or it cannot be read.</summary>
+    public static T Load<T>(string key, T defaultValue, string? file = null) =>
+        TryLoad<T>(key, out var value, file) ? value : defaultValue;
+
+    public static bool TryLoad<T>(string key, out T value, string? file = null)
+    {
+        value = default!;
+        if (!ValidKey(key) || Open(file) is not { } save) return false;
+        if (!save.Root.TryGetPropertyValue(key, out var node)) return false;
+        var problems = new List<string>();
+        var read = ObjectJson.FromNode(node, typeof(T), MemberPolicy.FieldsAndProperties, problems);
+        JsonMapper.ReportProblems($"save \"{key}\" in {save.FullPath}", problems);
+        if (read is null && node is not null) return false;
+        value = (T)read!;
+        return true;
+    }
+
+    public static bool KeyExists(string key, string? file = null) =>
+        ValidKey(key) && Open(file) is { } save && save.Root.ContainsKey(key);
+
+    /// <summary>Removes a key and writes the file; false when it was not there.</summary>
+    public static bool DeleteKey(string key, string? file = null)
+    {
+        if (!ValidKey(key) || Open(file) is not { } save || !save.Root.Remove(key)) return false;
+        save.Write();
+        return true;
+    }
+
+    /// <summary>The keys of a file in stored order; empty when the file does not exist.</summary>
+    public static string[] GetKeys(string? file = null) =>
+        Open(file) is { } save ? save.Root.Select(p => p.Key).ToArray() : Array.Empty<string>();
+
+    public static bool FileExists(string? file = null) => Open(file) is { } save && save.Exists;
+
+    /// <summary>The whole file as stored text (JSON), or null when it does not exist or cannot be read.</summary>
+    public static string? LoadRawString(string? file = null) => Open(file) is { } save ? save.ReadRaw() : null;
+
+    /// <summary>
+    /// Replaces the whole file with <paramref name="text"/>, which must be a JSON object of keys to records;
+    /// other text is refused with an error and the file stays as it was.
+    /// </summary>
+    public static bool SaveRawString(string text, string? file = null)
+    {
+        if (Open(file) is not { } save) return false;
+        if (!JsonTree.TryParse(text, out var node) || node is not JsonObject root)
+        {
+            Log.Error($"@SaveStore refused to write {save.FullPath}: the text is not a JSON object of keys");
+            return false;
+        }
+        save.Replace(root);
+        return true;
+    }
+
+    /// <summary>Deletes a file and its backup.</summary>
+    public static void DeleteFile(string? file = null)
+    {
+        if (Open(file) is not { } save) return;
+        save.Forget();
+        File.Delete(save.FullPath);
+        File.Delete(AtomicFile.BackupPath(save.FullPath));
+    }
+
+    /// <summary>Drops parsed files so the next access reads the disk again.</summary>
+    public static void ForgetCache()
+    {
+        lock (_files) _files.Clear();
+    }
+
+    private static SaveFile? Open(string? file)
+    {
+        string name = string.IsNullOrEmpty(file) ? DEFAULT_FILE : file;
+        if (Path.IsPathRooted(name) || name.Split('/', '\\').Any(part => part == ".."))
+        {
+            Log.Error($"@SaveStore refused the file name \"{name}\": save files live inside the data folder");
+            return null;
+        }
+        string path = Path.GetFullPath(Path.Combine(Paths.PersistentDataPath, name));
+        lock (_files)
+        {
+            if (!_files.TryGetValue(path, out var save)) _files[path] = save = new SaveFile(path);
+            return save;
+        }
+    }
+
+    private static bool ValidKey(string? key)
+    {
+        if (!string.IsNullOrEmpty(key)) return true;
+        Log.Error("@SaveStore a key cannot be empty");
+        return false;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Navigation;
+using ThiefTown.Platform.Physics;
+
+namespace ThiefTown.Platform.Tests.Navigation;
+
+public class NavAgentTests : EngineFixture
+{
+    private readonly NavAgent _agent;
+
+    public NavAgentTests()
+    {
+        var ground = new GameObject("ground");
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(30f, 1f, 30f);
+        var wall = new GameObject("wall");
+        wall.transform.position = new Vector3(0f, 1f, 0f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(10f, 2f, 1f);
+        var nav = new GameObject("nav").AddComponent<Pathfinder>();
+        nav.size = new Vector2(30f, 30f);
+
+        var walker = new GameObject("walker");
+        walker.transform.position = new Vector3(0f, 0f, -5f);
+        _agent = walker.AddComponent<NavAgent>();
+        _agent.maxSpeed = 4f;
+    }
+
+    [Fact]
+    public void AgentWalksAroundTheWallAndArrives()
+    {
+        var goal = new Vector3(0f, 0f, 5f);
+        _agent.destination = goal;
+        _agent.SearchPath();
+        Host.Run(8f);
+        Assert.True(_agent.reachedDestination);
+        Assert.True(_agent.reachedEndOfPath);
+        Assert.Equal(goal, _agent.destination);
+        Assert.True(Vector3.Distance(_agent.transform.position, goal) < 0.25f);
+        Assert.Equal(0f, _agent.remainingDistance, 2);
+    }
+
+    [Fact]
+    public void SearcherAnswersOnALaterFrameThroughBothCallbacks()
+    {
+        var seeker = _agent.seeker;
+        var heard = new List<string>();
+        seeker.pathCallback += p => heard.Add("searcher:" + Time.frameCount);
+        Host.Step();
+        _agent.destination = new Vector3(5f, 0f, 5f);
+        _agent.SearchPath();
+        Assert.True(_agent.pathPending);
+        int asked = Time.frameCount;
+        Assert.Empty(heard);
+        Host.Step();
+        Assert.Equal(new[] { "searcher:" + (asked + 1) }, heard);
+        Assert.True(_agent.hasPath);
+        Assert.False(_agent.pathPending);
+    }
+
+    [Fact]
+    public void MoveSwitchHoldsTheAgentAndClearingThePathStopsIt()
+    {
+        _agent.destination = new Vector3(8f, 0f, -5f);
+        _agent.canMove = false;
+        _agent.SearchPath();
+        Host.Run(1f);
+        Assert.True(_agent.hasPath);
+        Assert.Equal(new Vector3(0f, 0f, -5f), _agent.transform.position);
+
+        _agent.canMove = true;
+        Host.Run(0.5f);
+        var moved = _agent.transform.position;
+        Assert.True(moved.X > 1f);
+        _agent.canSearch = false;
+        _agent.ClearPath();
+        Host.Run(0.5f);
+        Assert.False(_agent.hasPath);
+        Assert.Equal(moved, _agent.transform.position);
+    }
+
+    [Fact]
+    public void SearchSwitchFollowsAMovingDestinationOnItsOwn()
+    {
+        _agent.repathRate = 0.2f;
+        _agent.destination = new Vector3(-8f, 0f, -5f);
+        Host.Run(0.5f);
+        Assert.True(_agent.hasPath);
+        _agent.destination = new Vector3(8f, 0f, -8f);
+        Host.Run(6f);
+        Assert.True(_agent.reachedDestination);
+    }
+
+    [Fact]
+    public void AgentTurnsTowardItsMotion()
+    {
+        _agent.destination = new Vector3(8f, 0f, -5f);
+        _agent.SearchPath();
+        Host.Run(1f);
+        Assert.True(Vector3.Dot(_agent.transform.forward, Vector3.UnitX) > 0.99f);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Physics;
+
+namespace ThiefTown.Platform.Tests.Physics;
+
+public class RigidbodyTests : EngineFixture
+{
+    private static GameObject Floor(float thickness = 1f)
+    {
+        var floor = new GameObject("floor");
+        var box = floor.AddComponent<BoxCollider>();
+        box.size = new Vector3(20f, thickness, 20f);
+        floor.transform.position = new Vector3(0f, -thickness / 2f, 0f);
+        return floor;
+    }
+
+    private static Rigidbody Crate(Vector3 position, float size = 0.5f, float mass = 1f)
+    {
+        var go = new GameObject("crate");
+        go.transform.position = position;
+        go.AddComponent<BoxCollider>().size = new Vector3(size);
+        var rb = go.AddComponent<Rigidbody>();
+        rb.mass = mass;
+        return rb;
+    }
+
+    [Fact]
+    public void PileOfBoxesComesToRestStackedWithoutSinking()
+    {
+        Floor();
+        var crates = new List<Rigidbody>();
+        for (int i = 0; i < 5; i++) crates.Add(Crate(new Vector3(0.05f * i, 0.5f + i * 0.8f, 0f), mass: 1f + i));
+        Host.Run(4f);
+
+        var heights = crates.Select(c => c.position.Y).OrderBy(y => y).ToArray();
+        for (int i = 0; i < heights.Length; i++) Assert.InRange(heights[i], 0.25f + 0.5f * i - 0.02f, 0.25f + 0.5f * i + 0.01f);
+        Assert.All(crates, c => Assert.True(c.IsSleeping()));
+
+        // Resting means resting: another second changes nothing.
+        var before = crates.Select(c => c.position).ToArray();
+        Host.Run(1f);
+        for (int i = 0; i < crates.Count; i++) Assert.True(Vector3.Distance(before[i], crates[i].position) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(30f, 0.1f)]
+    [InlineData(60f, 0.05f)]
+    public void FastFallingBoxDoesNotTunnelThroughAThinFloor(float speed, float floorThickness)
+    {
+        Floor(floorThickness);
+        var crate = Crate(new Vector3(0f, 3f, 0f), size: 0.3f);
+        crate.velocity = new Vector3(0f, -speed, 0f);
+        Host.Run(1.5f);
+        Assert.InRange(crate.position.Y, 0.14f, 0.16f);
+    }
+
+    [Fact]
+    public void AccelerationIgnoresMassAndGravityCanBeSwitchedOff()
+    {
+        var light = Crate(new Vector3(0f, 100f, 0f), mass: 1f);
+        var heavy = Crate(new Vector3(5f, 100f, 0f), mass: 50f);
+        foreach (var rb in new[] { light, heavy }) rb.useGravity = false;
+        for (int i = 0; i < 50; i++)
+        {
+            light.AddForce(new Vector3(0f, -20f, 0f), ForceMode.Acceleration);
+            heavy.AddForce(new Vector3(0f, -20f, 0f), ForceMode.Acceleration);
+            Host.Step(0.02f);
+        }
+        Assert.Equal(light.velocity.Y, heavy.velocity.Y, 3);
+        Assert.Equal(-20f, light.velocity.Y, 1);
+    }
+
+    [Fact]
+    public void KinematicBodyStaysWhereCodePutsIt()
+    {
+        var crate = Crate(new Vector3(0f, 5f, 0f));
+        crate.isKinematic = true;
+        Host.Run(1f);
+        Assert.Equal(5f, crate.position.Y);
+    }
+
+    [Fact]
+    public void SleepingBoxWakesWhenItsSupportGoes()
+    {
+        var floor = Floor();
+        var crate = Crate(new Vector3(0f, 0.25f, 0f));
+        Host.Run(1f);
+        Assert.True(crate.IsSleeping());
+        EngineObject.Destroy(floor);
+        Host.Run(0.5f);
+        Assert.False(crate.IsSleeping());
+        Assert.True(crate.position.Y < 0f);
+    }
+
+    [Fact]
+    public void MovingBoxPushesAnotherAlong()
+    {
+        Floor();
+        var pusher = Crate(new Vector3(-1f, 0.25f, 0f));
+        var pushed = Crate(new Vector3(0f, 0.25f, 0f));
+        for (int i = 0; i < 20; i++)
+        {
+            pusher.velocity = new Vector3(3f, pusher.velocity.Y, 0f);
+            Host.Step(0.02f);
+        }
+        Assert.True(pushed.position.X > 0.3f);
+        Assert.True(pushed.position.X - pusher.position.X >= 0.49f);
+    }
+}
