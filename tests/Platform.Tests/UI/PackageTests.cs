@@ -114,3 +114,26 @@ public sealed class PackageTests : UiFixture
         Assert.Equal("Hello", Create("Panel").GetChild("lblTitle")!.text);
     }
 }
+
+public sealed class PackageValueTests : UiFixture
+{
+    [Fact]
+    public void ABadValueIsLoggedWithItsItemAndTheRestIsBuilt()
+    {
+        const string json = """
+        { "id": "bad00001", "name": "Bad", "items": [
+          { "id": "c1", "name": "Com", "width": 100, "height": 100, "children": [
+            { "type": "text", "name": "wrongAlign", "text": "x", "align": "sideways" },
+            { "type": "graph", "name": "wrongColour", "shape": "rect", "fillColor": "blue-ish" },
+            { "type": "graph", "name": "fine", "shape": "rect", "width": 10, "height": 10 },
+            { "type": "graph", "name": "lostGear", "gears": [ { "type": "xy", "controller": "none" } ] }
+          ] } ] }
+        """;
+        Assert.NotNull(UIPackage.AddPackageFromJson(json, ".", "bad"));
+        var com = Assert.IsType<GComponent>(UIPackage.CreateObject("Bad", "Com"));
+        Assert.Equal(4, com.numChildren);
+        Assert.Equal(new System.Numerics.Vector2(10, 10), com.GetChild("fine")!.size);
+        Assert.Equal(3, Errors.Count());
+        Assert.Contains(Errors, e => e.Contains("wrongAlign") && e.Contains("Bad/Com"));
+    }
+}
