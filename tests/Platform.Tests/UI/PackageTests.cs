@@ -103,6 +103,20 @@ public sealed class PackageTests : UiFixture
     }
 
     [Fact]
+    public void RemoveAllKeepsPackagesMarkedToStay()
+    {
+        var demo = UIPackage.GetByName(DEMO)!;
+        var other = UIPackage.AddPackageFromJson("{\"id\":\"oth00001\",\"name\":\"Other\",\"items\":[]}", ".", "other")!;
+        demo.stayOnRemoveAll = true;
+        UIPackage.RemoveAllPackages();
+        Assert.Same(demo, UIPackage.GetByName(DEMO));
+        Assert.Null(UIPackage.GetByName("Other"));
+        Assert.False(other.isAdded);
+        UIPackage.RemoveAllPackages(includingStaying: true);
+        Assert.Empty(UIPackage.GetPackages());
+    }
+
+    [Fact]
     public void StringTableTranslatesPackageTexts()
     {
         string xml = File.ReadAllText(Path.Combine(global::ThiefTown.Platform.Content.Paths.ResourcesFolder, "UI", "ToolkitDemo", "strings_en.xml"));
