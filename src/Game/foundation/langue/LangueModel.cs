@@ -3,6 +3,7 @@ using ThiefTown.Game.Core;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Storage;
+using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Game.Foundation.Langue;
 
@@ -31,6 +32,7 @@ public sealed class LangueModel : SingletonBase<LangueModel>
     {
         langueCode = LangueTool.GetSystemDefaultLangue();
         isoCode = LangueCode.Code2Iso(langueCode);
+        CustomFontConfig.ValidateFontByLangCode();
         LoadCodeTexts();
         LoadUiTexts();
     }
@@ -86,10 +88,22 @@ public sealed class LangueModel : SingletonBase<LangueModel>
             Log.Warning("un find langue ui text @" + langueCode);
             return;
         }
-        _ = asset;
+        try
+        {
+            UIStrings.SetStringsSource(asset.text);
+        }
+        catch (XmlException ex)
+        {
+            Log.Error($"@LangueModel \"{path}\" is not valid XML at line {ex.LineNumber}: {ex.Message}; the UI keeps its texts");
+        }
     }
 
     private string GamePathOf(string suffix) => Utils.GamePath.LANGUE + langueCode + suffix;
 
-    private static TextAsset? LoadText(string path) => Resources.Load<TextAsset>(path);
+    private static TextAsset? LoadText(string path)
+    {
+        TextAsset? text = null;
+        AssetManager.LoadResource<TextAsset>(path, asset => text = asset, isAysnc: false);
+        return text;
+    }
 }
