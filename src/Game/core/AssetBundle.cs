@@ -37,7 +37,7 @@ public sealed class AssetBundle
             }
             return new AssetBundle(assets);
         }
-        catch (Exception ex) when (ex is InvalidDataException or IOException or NotSupportedException)
+        catch (Exception ex) when (ex is InvalidDataException or IOException or NotSupportedException or ArgumentException)
         {
             return null;
         }

@@ -64,8 +64,9 @@ public sealed class HttpGetRequest : IDisposable
             if (!response.IsSuccessStatusCode) error = $"HTTP/{response.Version} {(int)response.StatusCode} {ReasonOf(response)}";
             downloadCompleted = true;
         }
-        catch (Exception ex) when (ex is HttpRequestException or IOException or TaskCanceledException or OperationCanceledException)
+        catch (Exception ex)
         {
+            // Whatever broke the transfer (network, timeout, cancel), it did not complete.
             error = ex.Message;
             bytes = null;
         }

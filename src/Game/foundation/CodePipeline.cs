@@ -61,27 +61,21 @@ public static class CodePipeline
         }
         // Taken actions are removed in one go at the end, so a long queue costs no shifting per action.
         int taken = 0;
-        try
+        while (taken < _lstCallee.Count && Time.realtimeSinceStartupAsDouble - _startSecOnCurTicker < FRAME_BUDGET)
         {
-            while (taken < _lstCallee.Count && Time.realtimeSinceStartupAsDouble - _startSecOnCurTicker < FRAME_BUDGET)
+            var callee = _lstCallee[taken];
+            taken++;
+            try
             {
-                var callee = _lstCallee[taken];
-                taken++;
-                try
-                {
-                    callee();
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception(ex, "@CodePipeline");
-                    break;
-                }
+                callee();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, "@CodePipeline");
+                break;
             }
         }
-        finally
-        {
-            _lstCallee.RemoveRange(0, Math.Min(taken, _lstCallee.Count));
-        }
+        _lstCallee.RemoveRange(0, Math.Min(taken, _lstCallee.Count));
     }
 
     /// <summary>Actions waiting on the main-thread queue (merged ones only).</summary>

@@ -33,9 +33,16 @@ public static partial class GameModel
     /// </summary>
     public static void Save(bool write = false)
     {
-        if (!write) return;
+        if (!write)
+        {
+            saveRequests++;
+            return;
+        }
         GameDataStore.Write(data);
     }
+
+    /// <summary>Save requests made without writing since start-up (a view for tests and diagnostics).</summary>
+    internal static int saveRequests { get; private set; }
 
     internal static UserData _user => data.user;
 
@@ -53,6 +60,7 @@ public static partial class GameModel
     internal static void ResetForTests()
     {
         _value = null;
+        saveRequests = 0;
         onMonetaryUpdate = null;
         onPropsUpdate = null;
         _curBankData = null;

@@ -14,10 +14,10 @@ internal sealed class ObjectReference(string path, Type wanted, int index, strin
     public string place { get; } = place;
 
     /// <summary>The object referred to, set when the file is resolved.</summary>
-    public ObjectSpec? target;
+    public ObjectNode? target;
 
     /// <summary>The component referred to, or null for GameObject and Transform fields.</summary>
-    public ComponentSpec? component;
+    public ComponentNode? component;
 
     public object? Get(BuildContext ctx)
     {

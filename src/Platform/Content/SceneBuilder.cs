@@ -41,12 +41,12 @@ internal static class SceneBuilder
     private static void Build(SceneDocument document, bool isTemplate, string sceneName, List<GameObject> built)
     {
         var context = new BuildContext();
-        var order = new List<ComponentSpec>();
+        var order = new List<ComponentNode>();
         foreach (var root in document.roots) Create(document.file, root, null, isTemplate, sceneName, context, order, built);
-        foreach (var spec in order)
+        foreach (var node in order)
         {
-            var component = context.components[spec];
-            foreach (var field in spec.fields)
+            var component = context.components[node];
+            foreach (var field in node.fields)
             {
                 try { field.field.SetValue(component, field.plan(context)); }
                 catch (Exception ex) when (ex is not ContentException)
@@ -57,28 +57,28 @@ internal static class SceneBuilder
         }
     }
 
-    private static void Create(string file, ObjectSpec spec, GameObject? parent, bool isTemplate, string sceneName,
-        BuildContext context, List<ComponentSpec> order, List<GameObject> built)
+    private static void Create(string file, ObjectNode node, GameObject? parent, bool isTemplate, string sceneName,
+        BuildContext context, List<ComponentNode> order, List<GameObject> built)
     {
-        var go = new GameObject(spec.name, isTemplate, spec.active) { tag = spec.tag, layer = spec.layer };
+        var go = new GameObject(node.name, isTemplate, node.active) { tag = node.tag, layer = node.layer };
         if (parent is null) built.Add(go);
         if (!isTemplate) go.sceneName = sceneName;
-        context.objects[spec] = go;
+        context.objects[node] = go;
         if (parent is not null) go.transform.SetParent(parent.transform, false);
-        go.transform.SetLocalPositionAndRotation(spec.position, MathUtil.Euler(spec.eulerAngles));
-        go.transform.localScale = spec.scale;
-        foreach (var c in spec.components)
+        go.transform.SetLocalPositionAndRotation(node.position, MathUtil.Euler(node.eulerAngles));
+        go.transform.localScale = node.scale;
+        foreach (var c in node.components)
         {
             Component component;
             try { component = go.AddComponent(c.type); }
             catch (Exception ex) when (ex is not ContentException)
             {
-                throw new ContentException($"{file}: object \"{spec.path}\", component {c.type.Name}: cannot be created: {(ex.InnerException ?? ex).Message}", ex);
+                throw new ContentException($"{file}: object \"{node.path}\", component {c.type.Name}: cannot be created: {(ex.InnerException ?? ex).Message}", ex);
             }
             if (c.enabled is bool enabled && component is Behaviour b) b.SetEnabledSilently(enabled);
             context.components[c] = component;
             order.Add(c);
         }
-        foreach (var child in spec.children) Create(file, child, go, isTemplate, sceneName, context, order, built);
+        foreach (var child in node.children) Create(file, child, go, isTemplate, sceneName, context, order, built);
     }
 }

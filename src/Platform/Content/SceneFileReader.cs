@@ -19,6 +19,8 @@ internal static class SceneFileReader
         MaxDepth = 256,
     };
 
+    private static readonly BuildContext _noObjects = new();
+
     public static SceneDocument Read(string json, string file)
     {
         JsonDocument doc;
@@ -27,7 +29,7 @@ internal static class SceneFileReader
         using (doc)
         {
             var values = new ValueReader();
-            var roots = new List<ObjectSpec>();
+            var roots = new List<ObjectNode>();
             try
             {
                 var root = doc.RootElement;
@@ -47,19 +49,19 @@ internal static class SceneFileReader
         }
     }
 
-    private static ObjectSpec ReadObject(JsonElement e, ObjectSpec? parent, int index, ValueReader values)
+    private static ObjectNode ReadObject(JsonElement e, ObjectNode? parent, int index, ValueReader values)
     {
         string fallbackPlace = parent is null ? $"objects[{index}]" : $"{parent.path}/children[{index}]";
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(fallbackPlace, "expected an object");
-        var spec = new ObjectSpec();
+        var node = new ObjectNode();
         var props = ValueReader.Properties(e, fallbackPlace);
         foreach (var p in props)
         {
             if (p.Name != "name") continue;
-            spec.name = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw ValueReader.Bad(fallbackPlace, "\"name\" must be a string");
+            node.name = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw ValueReader.Bad(fallbackPlace, "\"name\" must be a string");
         }
-        spec.path = parent is null ? spec.name : $"{parent.path}/{spec.name}";
-        string place = $"object \"{spec.path}\"";
+        node.path = parent is null ? node.name : $"{parent.path}/{node.name}";
+        string place = $"object \"{node.path}\"";
         JsonElement? components = null, children = null;
         foreach (var p in props)
         {
@@ -67,17 +69,17 @@ internal static class SceneFileReader
             {
                 case "name": break;
                 case "tag":
-                    spec.tag = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw ValueReader.Bad(place, "\"tag\" must be a string");
+                    node.tag = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw ValueReader.Bad(place, "\"tag\" must be a string");
                     break;
                 case "layer":
-                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out spec.layer) || spec.layer is < 0 or > 31)
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out node.layer) || node.layer is < 0 or > 31)
                         throw ValueReader.Bad(place, $"\"layer\" must be a whole number from 0 to 31, got {p.Value.GetRawText()}");
                     break;
                 case "active":
-                    spec.active = p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
+                    node.active = p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
                         ? p.Value.GetBoolean() : throw ValueReader.Bad(place, "\"active\" must be true or false");
                     break;
-                case "transform": ReadTransform(p.Value, spec, place, values); break;
+                case "transform": ReadTransform(p.Value, node, place, values); break;
                 case "components": components = p.Value; break;
                 case "children": children = p.Value; break;
                 default:
@@ -87,35 +89,35 @@ internal static class SceneFileReader
         if (components is { } comps)
         {
             if (comps.ValueKind != JsonValueKind.Array) throw ValueReader.Bad(place, "\"components\" must be an array");
-            foreach (var c in comps.EnumerateArray()) spec.components.Add(ReadComponent(c, spec, place, values));
+            foreach (var c in comps.EnumerateArray()) node.components.Add(ReadComponent(c, node, place, values));
         }
         if (children is { } kids)
         {
             if (kids.ValueKind != JsonValueKind.Array) throw ValueReader.Bad(place, "\"children\" must be an array");
-            foreach (var k in kids.EnumerateArray()) spec.children.Add(ReadObject(k, spec, spec.children.Count, values));
+            foreach (var k in kids.EnumerateArray()) node.children.Add(ReadObject(k, node, node.children.Count, values));
         }
-        return spec;
+        return node;
     }
 
-    private static void ReadTransform(JsonElement e, ObjectSpec spec, string place, ValueReader values)
+    private static void ReadTransform(JsonElement e, ObjectNode node, string place, ValueReader values)
     {
         place += ", transform";
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(place, "expected an object {\"position\", \"rotation\", \"scale\"}");
-        var context = new BuildContext();
         foreach (var p in ValueReader.Properties(e, place))
         {
-            var v = (Vector3)values.Read(p.Value, typeof(Vector3), $"{place}.{p.Name}")(context)!;
+            // Vectors are constants: their plans need nothing built.
+            var v = (Vector3)values.Read(p.Value, typeof(Vector3), $"{place}.{p.Name}")(_noObjects)!;
             switch (p.Name)
             {
-                case "position": spec.position = v; break;
-                case "rotation": spec.eulerAngles = v; break;
-                case "scale": spec.scale = v; break;
+                case "position": node.position = v; break;
+                case "rotation": node.eulerAngles = v; break;
+                case "scale": node.scale = v; break;
                 default: throw ValueReader.Bad(place, $"unknown key \"{p.Name}\" (expected position, rotation, scale)");
             }
         }
     }
 
-    private static ComponentSpec ReadComponent(JsonElement e, ObjectSpec owner, string objectPlace, ValueReader values)
+    private static ComponentNode ReadComponent(JsonElement e, ObjectNode owner, string objectPlace, ValueReader values)
     {
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(objectPlace, "a component must be an object {\"type\": ...}");
         var props = ValueReader.Properties(e, objectPlace);
@@ -127,7 +129,7 @@ internal static class SceneFileReader
         try { type = TypeResolver.ResolveComponent(typeName); }
         catch (ContentException ex) { throw ValueReader.Bad(place, ex.Message); }
         if (type == typeof(Transform)) throw ValueReader.Bad(place, "the transform is given by the object's \"transform\" key");
-        var spec = new ComponentSpec(type, owner);
+        var node = new ComponentNode(type, owner);
         foreach (var p in props)
         {
             switch (p.Name)
@@ -135,32 +137,32 @@ internal static class SceneFileReader
                 case "type": break;
                 case "enabled":
                     if (!typeof(Behaviour).IsAssignableFrom(type)) throw ValueReader.Bad(place, $"{type.Name} has no enabled switch");
-                    spec.enabled = p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
+                    node.enabled = p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
                         ? p.Value.GetBoolean() : throw ValueReader.Bad(place, "\"enabled\" must be true or false");
                     break;
-                case "fields": ReadFields(p.Value, spec, place, values); break;
+                case "fields": ReadFields(p.Value, node, place, values); break;
                 default: throw ValueReader.Bad(place, $"unknown key \"{p.Name}\" (expected type, enabled, fields)");
             }
         }
-        return spec;
+        return node;
     }
 
-    private static void ReadFields(JsonElement e, ComponentSpec spec, string place, ValueReader values)
+    private static void ReadFields(JsonElement e, ComponentNode node, string place, ValueReader values)
     {
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(place, "\"fields\" must be an object");
-        var fields = SerializedFields.For(spec.type);
+        var fields = SerializedFields.For(node.type);
         foreach (var p in ValueReader.Properties(e, place))
         {
             var field = fields.FirstOrDefault(f => f.Name == p.Name)
-                ?? throw ValueReader.Bad(place, $"unknown field \"{p.Name}\" of {spec.type.Name}");
+                ?? throw ValueReader.Bad(place, $"unknown field \"{p.Name}\" of {node.type.Name}");
             string fieldPlace = $"{place}, field {p.Name}";
-            spec.fields.Add(new FieldSpec(field, values.Read(p.Value, field.FieldType, fieldPlace), fieldPlace));
+            node.fields.Add(new FieldAssignment(field, values.Read(p.Value, field.FieldType, fieldPlace), fieldPlace));
         }
     }
 
     // ---- in-file references ----
 
-    private static void Resolve(ObjectReference reference, List<ObjectSpec> roots)
+    private static void Resolve(ObjectReference reference, List<ObjectNode> roots)
     {
         var target = FindByPath(reference.path, roots, reference.place);
         reference.target = target;
@@ -175,10 +177,10 @@ internal static class SceneFileReader
     }
 
     /// <summary>Finds "Root/Child/Leaf"; a name shared by siblings needs "Name[n]" (0-based among them).</summary>
-    private static ObjectSpec FindByPath(string path, List<ObjectSpec> roots, string place)
+    private static ObjectNode FindByPath(string path, List<ObjectNode> roots, string place)
     {
         var level = roots;
-        ObjectSpec? found = null;
+        ObjectNode? found = null;
         foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
             string name = segment;

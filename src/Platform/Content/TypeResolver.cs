@@ -21,6 +21,9 @@ public static class TypeResolver
     {
         lock (_lock)
         {
+            // Names seen before skip the assembly scan; a miss looks again (new assemblies may have loaded).
+            if (_byFullName.TryGetValue(name, out var known)) return known;
+            if (_bySimpleName.TryGetValue(name, out var simple) && simple.Count == 1) return simple[0];
             IndexAssemblies();
             if (_byFullName.TryGetValue(name, out var exact)) return exact;
             if (_bySimpleName.TryGetValue(name, out var candidates))

@@ -85,42 +85,63 @@ internal sealed class ValueReader
     {
         if (e.ValueKind != JsonValueKind.String) throw Expected(place, $"a name of {type.Name}", e);
         string text = e.GetString()!;
-        bool flags = type.IsDefined(typeof(FlagsAttribute));
-        var names = Enum.GetNames(type);
-        string[] parts = flags ? text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) : [text];
+        var info = EnumNames.For(type);
+        if (!info.flags) return info.values.TryGetValue(text, out var single) ? single : throw NotAName(text);
+        string[] parts = text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) throw Bad(place, $"\"{text}\" names no value of {type.Name}");
         foreach (var part in parts)
-        {
-            if (!names.Contains(part, StringComparer.Ordinal))
-                throw Bad(place, $"\"{part}\" is not a value of {type.Name} (one of {string.Join(", ", names)})");
-        }
+            if (!info.values.ContainsKey(part)) throw NotAName(part);
         // The enum's own parser joins "A, B"; every part was checked to be a name, not a number.
         return Enum.Parse(type, string.Join(", ", parts));
+
+        ContentException NotAName(string part) =>
+            Bad(place, $"\"{part}\" is not a value of {type.Name} (one of {string.Join(", ", Enum.GetNames(type))})");
+    }
+
+    /// <summary>The names of an enum type and whether it is a set of flags, looked up once per type.</summary>
+    private sealed record EnumNames(bool flags, Dictionary<string, object> values)
+    {
+        private static readonly Dictionary<Type, EnumNames> _cache = new();
+
+        public static EnumNames For(Type type)
+        {
+            lock (_cache)
+            {
+                if (_cache.TryGetValue(type, out var known)) return known;
+                var values = Enum.GetNames(type).ToDictionary(n => n, n => Enum.Parse(type, n), StringComparer.Ordinal);
+                return _cache[type] = new EnumNames(type.IsDefined(typeof(FlagsAttribute)), values);
+            }
+        }
     }
 
     private static float[] ReadFloats(JsonElement e, string place, params string[] axes)
     {
         var result = new float[axes.Length];
-        string expected = $"[{string.Join(", ", axes)}] or {{{string.Join(", ", axes.Select(a => $"\"{a}\": n"))}}}";
         if (e.ValueKind == JsonValueKind.Array)
         {
-            if (e.GetArrayLength() != axes.Length) throw Expected(place, expected, e);
+            if (e.GetArrayLength() != axes.Length) throw ExpectedAxes(place, axes, e);
             int i = 0;
-            foreach (var item in e.EnumerateArray()) result[i++] = ReadFloat(item, place, expected, e);
+            foreach (var item in e.EnumerateArray())
+                result[i++] = TryFloat(item, out float f) ? f : throw ExpectedAxes(place, axes, e);
             return result;
         }
-        if (e.ValueKind != JsonValueKind.Object) throw Expected(place, expected, e);
+        if (e.ValueKind != JsonValueKind.Object) throw ExpectedAxes(place, axes, e);
         foreach (var p in Properties(e, place))
         {
             int axis = Array.IndexOf(axes, p.Name);
-            if (axis < 0) throw Bad(place, $"unknown component \"{p.Name}\" (expected {expected})");
-            result[axis] = ReadFloat(p.Value, place, expected, e);
+            if (axis < 0 || !TryFloat(p.Value, out result[axis])) throw ExpectedAxes(place, axes, e);
         }
         return result;
     }
 
-    private static float ReadFloat(JsonElement item, string place, string expected, JsonElement whole) =>
-        item.ValueKind == JsonValueKind.Number && item.TryGetSingle(out float f) && float.IsFinite(f) ? f : throw Expected(place, expected, whole);
+    private static bool TryFloat(JsonElement item, out float value)
+    {
+        value = 0f;
+        return item.ValueKind == JsonValueKind.Number && item.TryGetSingle(out value) && float.IsFinite(value);
+    }
+
+    private static ContentException ExpectedAxes(string place, string[] axes, JsonElement got) =>
+        Expected(place, $"[{string.Join(", ", axes)}] or {{{string.Join(", ", axes.Select(a => $"\"{a}\": n"))}}}", got);
 
     private static Color ReadColor(JsonElement e, string place)
     {
@@ -131,7 +152,7 @@ internal sealed class ValueReader
         float r = 0, g = 0, b = 0, a = 1;
         foreach (var p in Properties(e, place))
         {
-            float v = ReadFloat(p.Value, place, expected, e);
+            if (!TryFloat(p.Value, out float v)) throw Expected(place, expected, e);
             switch (p.Name)
             {
                 case "r": r = v; break;

@@ -135,6 +135,7 @@ public sealed class Coroutine : YieldInstruction
                 Finish();
                 return;
             }
+            if (!IsRunning) return; // the routine stopped itself (or its owner) while it ran
             if (!moved)
             {
                 _stack.Pop();

@@ -294,16 +294,27 @@ public static class EngineLoop
 
     // ---- roots ----
 
+    // The listed flag keeps adds and removes of roots cheap for scenes of many thousand objects.
     internal static void AddRoot(GameObject go)
     {
-        if (!go.IsTemplate && !_roots.Contains(go)) _roots.Add(go);
+        if (go.IsTemplate || go.ListedAsRoot) return;
+        go.ListedAsRoot = true;
+        _roots.Add(go);
     }
 
-    internal static void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal static void RemoveRoot(GameObject go)
+    {
+        if (!go.ListedAsRoot) return;
+        go.ListedAsRoot = false;
+        // Building parents an object listed a moment ago (the last); unloading takes the first.
+        int last = _roots.Count - 1;
+        int i = last >= 0 && ReferenceEquals(_roots[last], go) ? last : _roots.IndexOf(go);
+        if (i >= 0) _roots.RemoveAt(i);
+    }
 
     internal static int RootIndex(GameObject go) => _roots.IndexOf(go);
 
-    internal static void ObjectDestroyed(GameObject go) => _roots.Remove(go);
+    internal static void ObjectDestroyed(GameObject go) => RemoveRoot(go);
 
     // ---- application notices ----
 
@@ -431,6 +442,7 @@ public static class EngineLoop
             try { root.DestroyNow(); }
             catch (Exception ex) { Log.Exception(ex, "EngineLoop.Reset"); }
         }
+        foreach (var root in _roots) root.ListedAsRoot = false;
         _roots.Clear();
         _behaviours.Clear();
         _pendingStart.Clear();

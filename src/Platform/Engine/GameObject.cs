@@ -48,6 +48,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Template objects are loaded assets: they are cloned, never run.</summary>
     public bool IsTemplate { get; internal set; }
 
+    /// <summary>True while the object is in the world's list of roots.</summary>
+    internal bool ListedAsRoot { get; set; }
+
     /// <summary>Kept across scene loads (set on roots by DontDestroyOnLoad).</summary>
     public bool SurvivesSceneLoads { get; set; }
 

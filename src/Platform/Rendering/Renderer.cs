@@ -28,13 +28,25 @@ public abstract class Renderer : Component
 
     protected Renderer() { }
 
-    internal void Track() { if (!_live.Contains(this)) _live.Add(this); }
+    private bool _tracked;
+
+    internal void Track()
+    {
+        if (_tracked) return;
+        _tracked = true;
+        _live.Add(this);
+    }
 
     internal override void OnRemoved(bool objectWasActive)
     {
-        _live.Remove(this);
+        if (_tracked) _live.Remove(this);
+        _tracked = false;
         base.OnRemoved(objectWasActive);
     }
 
-    internal static void ResetAll() => _live.Clear();
+    internal static void ResetAll()
+    {
+        foreach (var r in _live) r._tracked = false;
+        _live.Clear();
+    }
 }

@@ -13,8 +13,16 @@ public static class JsonMapper
     private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static string ToJson(object? value, bool indented = false) =>
-        Write(ObjectJson.ToNode(value, MemberPolicy.Fields), indented);
+    /// <summary>The JSON text of <paramref name="value"/>; "null" with an error for a graph that loops back on itself.</summary>
+    public static string ToJson(object? value, bool indented = false)
+    {
+        try { return Write(ObjectJson.ToNode(value, MemberPolicy.Fields), indented); }
+        catch (InvalidOperationException ex)
+        {
+            Log.Error($"@Json cannot write a {value?.GetType().Name}: {ex.Message}");
+            return "null";
+        }
+    }
 
     /// <summary>Text of a JSON tree, keeping non-ASCII text (Chinese included) readable.</summary>
     public static string Write(JsonNode? node, bool indented = false) =>

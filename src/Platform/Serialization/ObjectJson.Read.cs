@@ -16,7 +16,7 @@ public static partial class ObjectJson
     /// kind keeps its default and is named in <paramref name="problems"/> with its path.
     /// </summary>
     public static object? FromNode(JsonNode? node, Type type, MemberPolicy policy, List<string> problems) =>
-        Read(node, type, policy, "$", problems, 0, out var value) ? value : DefaultOf(type);
+        Read(node, type, new JsonReadContext(policy, problems), out var value) ? value : DefaultOf(type);
 
     /// <summary>Natural types for values of unknown type: int or long, double, bool, string, maps and lists.</summary>
     public static object? ToNatural(JsonNode? node) => node switch
@@ -44,37 +44,64 @@ public static partial class ObjectJson
         }
     }
 
-    private static bool Read(JsonNode? node, Type type, MemberPolicy policy, string path, List<string> problems, int depth, out object? value)
+    private enum Shape { Natural, Scalar, Vector, Array, Dictionary, List, Set, Unmakeable, Record }
+
+    private static readonly Dictionary<Type, Shape> _shapes = new();
+
+    private static Shape ShapeOf(Type type)
+    {
+        lock (_shapes)
+        {
+            if (_shapes.TryGetValue(type, out var shape)) return shape;
+            shape = type == typeof(object) ? Shape.Natural
+                : type == typeof(string) || type == typeof(bool) || type.IsEnum || type == typeof(char) || type == typeof(DateTime) || type.IsPrimitive || type == typeof(decimal) ? Shape.Scalar
+                : type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion)
+                    || type == typeof(Vector2Int) || type == typeof(Vector3Int) || type == typeof(Color) ? Shape.Vector
+                : type.IsArray ? Shape.Array
+                : IsGeneric(type, typeof(Dictionary<,>)) || IsGeneric(type, typeof(IDictionary<,>)) || IsGeneric(type, typeof(IReadOnlyDictionary<,>)) ? Shape.Dictionary
+                : IsGeneric(type, typeof(List<>)) || IsGeneric(type, typeof(IList<>)) || IsGeneric(type, typeof(IReadOnlyList<>))
+                    || IsGeneric(type, typeof(IEnumerable<>)) || IsGeneric(type, typeof(ICollection<>)) ? Shape.List
+                : IsGeneric(type, typeof(HashSet<>)) || IsGeneric(type, typeof(ISet<>)) ? Shape.Set
+                : type.IsInterface || type.IsAbstract ? Shape.Unmakeable
+                : Shape.Record;
+            _shapes[type] = shape;
+            return shape;
+        }
+    }
+
+    private static bool Read(JsonNode? node, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (depth > MAX_DEPTH) { problems.Add($"{path}: nested deeper than {MAX_DEPTH} levels"); return false; }
+        if (cx.Depth > MAX_DEPTH) { cx.Problem($"nested deeper than {MAX_DEPTH} levels"); return false; }
         var underlying = Nullable.GetUnderlyingType(type);
         if (node is null)
         {
             if (!type.IsValueType || underlying is not null) return true;
-            problems.Add($"{path}: null for a {type.Name}");
+            cx.Problem($"null for a {type.Name}");
             return false;
         }
         if (underlying is not null) type = underlying;
         try
         {
-            if (type == typeof(object)) { value = ToNatural(node); return true; }
-            if (TryReadScalar(node, type, out value, out bool isScalar)) return true;
-            if (isScalar) { problems.Add($"{path}: {Describe(node)} is not a {type.Name}"); return false; }
-            if (TryReadVector(node, type, path, problems, out value, out bool isVector)) return true;
-            if (isVector) return false;
-            if (type.IsArray) return ReadArray(node, type, policy, path, problems, depth, out value);
-            if (IsGeneric(type, typeof(Dictionary<,>)) || IsGeneric(type, typeof(IDictionary<,>)) || IsGeneric(type, typeof(IReadOnlyDictionary<,>)))
-                return ReadDictionary(node, type, policy, path, problems, depth, out value);
-            if (IsGeneric(type, typeof(List<>)) || IsGeneric(type, typeof(IList<>)) || IsGeneric(type, typeof(IReadOnlyList<>))
-                || IsGeneric(type, typeof(IEnumerable<>)) || IsGeneric(type, typeof(ICollection<>)))
-                return ReadList(node, type, policy, path, problems, depth, out value);
-            if (type.IsInterface || type.IsAbstract) { problems.Add($"{path}: cannot make a {type.Name}"); return false; }
-            return ReadRecord(node, type, policy, path, problems, depth, out value);
+            switch (ShapeOf(type))
+            {
+                case Shape.Natural: value = ToNatural(node); return true;
+                case Shape.Scalar:
+                    if (TryReadScalar(node, type, out value, out _)) return true;
+                    cx.Problem($"{Describe(node)} is not a {type.Name}");
+                    return false;
+                case Shape.Vector: return TryReadVector(node, type, cx, out value);
+                case Shape.Array: return ReadArray(node, type, cx, out value);
+                case Shape.Dictionary: return ReadDictionary(node, type, cx, out value);
+                case Shape.List: return ReadList(node, type, cx, out value);
+                case Shape.Set: return ReadSet(node, type, cx, out value);
+                case Shape.Unmakeable: cx.Problem($"cannot make a {type.Name}"); return false;
+                default: return ReadRecord(node, type, cx, out value);
+            }
         }
         catch (Exception ex) when (ex is InvalidOperationException or FormatException or OverflowException or JsonException or ArgumentException)
         {
-            problems.Add($"{path}: {ex.Message}");
+            cx.Problem(ex.Message);
             return false;
         }
     }
@@ -158,64 +185,84 @@ public static partial class ObjectJson
         return false;
     }
 
-    private static bool TryReadVector(JsonNode node, Type type, string path, List<string> problems, out object? value, out bool isVector)
+    private static bool TryReadVector(JsonNode node, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        isVector = type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion)
-            || type == typeof(Vector2Int) || type == typeof(Vector3Int) || type == typeof(Color);
-        if (!isVector) return false;
-        if (node is not JsonObject o) { problems.Add($"{path}: {Describe(node)} is not a {type.Name}"); return false; }
-        float F(string name, float fallback) => o[name] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? Element(v).GetSingle() : fallback;
-        int I(string name) => o[name] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? Element(v).GetInt32() : 0;
+        if (node is not JsonObject o) { cx.Problem($"{Describe(node)} is not a {type.Name}"); return false; }
         value = type switch
         {
-            _ when type == typeof(Vector2) => new Vector2(F("x", 0), F("y", 0)),
-            _ when type == typeof(Vector3) => new Vector3(F("x", 0), F("y", 0), F("z", 0)),
-            _ when type == typeof(Vector4) => new Vector4(F("x", 0), F("y", 0), F("z", 0), F("w", 0)),
-            _ when type == typeof(Quaternion) => new Quaternion(F("x", 0), F("y", 0), F("z", 0), F("w", 1)),
-            _ when type == typeof(Vector2Int) => new Vector2Int(I("x"), I("y")),
-            _ when type == typeof(Vector3Int) => new Vector3Int(I("x"), I("y"), I("z")),
-            _ => (object)new Color(F("r", 0), F("g", 0), F("b", 0), F("a", 1)),
+            _ when type == typeof(Vector2) => new Vector2(F(o, "x", 0), F(o, "y", 0)),
+            _ when type == typeof(Vector3) => new Vector3(F(o, "x", 0), F(o, "y", 0), F(o, "z", 0)),
+            _ when type == typeof(Vector4) => new Vector4(F(o, "x", 0), F(o, "y", 0), F(o, "z", 0), F(o, "w", 0)),
+            _ when type == typeof(Quaternion) => new Quaternion(F(o, "x", 0), F(o, "y", 0), F(o, "z", 0), F(o, "w", 1)),
+            _ when type == typeof(Vector2Int) => new Vector2Int(I(o, "x"), I(o, "y")),
+            _ when type == typeof(Vector3Int) => new Vector3Int(I(o, "x"), I(o, "y"), I(o, "z")),
+            _ => (object)new Color(F(o, "r", 0), F(o, "g", 0), F(o, "b", 0), F(o, "a", 1)),
         };
         return true;
     }
 
-    private static bool ReadArray(JsonNode node, Type type, MemberPolicy policy, string path, List<string> problems, int depth, out object? value)
+    private static float F(JsonObject o, string name, float fallback) =>
+        o[name] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? Element(v).GetSingle() : fallback;
+
+    private static int I(JsonObject o, string name) =>
+        o[name] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? Element(v).GetInt32() : 0;
+
+    private static bool ReadArray(JsonNode node, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (node is not JsonArray array) { problems.Add($"{path}: {Describe(node)} is not a list"); return false; }
+        if (node is not JsonArray array) { cx.Problem($"{Describe(node)} is not a list"); return false; }
         var element = type.GetElementType()!;
         var result = Array.CreateInstance(element, array.Count);
         for (int i = 0; i < array.Count; i++)
-            if (Read(array[i], element, policy, $"{path}[{i}]", problems, depth + 1, out var item)) result.SetValue(item, i);
+        {
+            cx.Enter(i);
+            if (Read(array[i], element, cx, out var item)) result.SetValue(item, i);
+            cx.Leave();
+        }
         value = result;
         return true;
     }
 
-    private static bool ReadList(JsonNode node, Type type, MemberPolicy policy, string path, List<string> problems, int depth, out object? value)
+    private static bool ReadList(JsonNode node, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (node is not JsonArray array) { problems.Add($"{path}: {Describe(node)} is not a list"); return false; }
+        if (node is not JsonArray array) { cx.Problem($"{Describe(node)} is not a list"); return false; }
         var element = type.GetGenericArguments()[0];
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
         for (int i = 0; i < array.Count; i++)
         {
-            if (Read(array[i], element, policy, $"{path}[{i}]", problems, depth + 1, out var item)) list.Add(item);
+            cx.Enter(i);
+            if (Read(array[i], element, cx, out var item)) list.Add(item);
+            cx.Leave();
         }
         value = list;
         return true;
     }
 
-    private static bool ReadDictionary(JsonNode node, Type type, MemberPolicy policy, string path, List<string> problems, int depth, out object? value)
+    private static bool ReadSet(JsonNode node, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (node is not JsonObject obj) { problems.Add($"{path}: {Describe(node)} is not a map"); return false; }
+        if (!ReadList(node, typeof(List<>).MakeGenericType(type.GetGenericArguments()), cx, out var items)) return false;
+        var set = Activator.CreateInstance(typeof(HashSet<>).MakeGenericType(type.GetGenericArguments()))!;
+        var add = set.GetType().GetMethod("Add")!;
+        foreach (var item in (IList)items!) add.Invoke(set, new[] { item });
+        value = set;
+        return true;
+    }
+
+    private static bool ReadDictionary(JsonNode node, Type type, JsonReadContext cx, out object? value)
+    {
+        value = null;
+        if (node is not JsonObject obj) { cx.Problem($"{Describe(node)} is not a map"); return false; }
         var args = type.GetGenericArguments();
         var map = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(args))!;
         foreach (var (keyText, child) in obj)
         {
-            if (!TryParseKey(keyText, args[0], out var key)) { problems.Add($"{path}: key \"{keyText}\" is not a {args[0].Name}"); continue; }
-            if (Read(child, args[1], policy, $"{path}.{keyText}", problems, depth + 1, out var item)) map[key!] = item;
+            if (!TryParseKey(keyText, args[0], out var key)) { cx.Problem($"key \"{keyText}\" is not a {args[0].Name}"); continue; }
+            cx.Enter(keyText);
+            if (Read(child, args[1], cx, out var item)) map[key!] = item;
+            cx.Leave();
         }
         value = map;
         return true;
@@ -236,22 +283,26 @@ public static partial class ObjectJson
         return false;
     }
 
-    private static bool ReadRecord(JsonNode node, Type type, MemberPolicy policy, string path, List<string> problems, int depth, out object? value)
+    private static bool ReadRecord(JsonNode node, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (node is not JsonObject obj) { problems.Add($"{path}: {Describe(node)} is not a {type.Name} record"); return false; }
+        if (node is not JsonObject obj) { cx.Problem($"{Describe(node)} is not a {type.Name} record"); return false; }
         object record;
         try { record = Activator.CreateInstance(type, nonPublic: true)!; }
-        catch (MissingMethodException) { problems.Add($"{path}: {type.Name} has no constructor without arguments"); return false; }
-        foreach (var m in RecordMembers.For(type, policy))
+        catch (MissingMethodException) { cx.Problem($"{type.Name} has no constructor without arguments"); return false; }
+        foreach (var m in RecordMembers.For(type, cx.Policy))
         {
             if (!obj.TryGetPropertyValue(m.Name, out var child)) continue;
-            if (!Read(child, m.Type, policy, $"{path}.{m.Name}", problems, depth + 1, out var memberValue)) continue;
-            try { m.Set(record, memberValue); }
-            catch (Exception ex) when (ex is ArgumentException or TargetInvocationException)
+            cx.Enter(m.Name);
+            if (Read(child, m.Type, cx, out var memberValue))
             {
-                problems.Add($"{path}.{m.Name}: {(ex.InnerException ?? ex).Message}");
+                try { m.Set(record, memberValue); }
+                catch (Exception ex) when (ex is ArgumentException or TargetInvocationException or InvalidCastException)
+                {
+                    cx.Problem((ex.InnerException ?? ex).Message);
+                }
             }
+            cx.Leave();
         }
         value = record;
         return true;

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using ThiefTown.Platform.Engine;
 
@@ -54,17 +55,37 @@ internal static class RecordMembers
             foreach (var f in t.GetFields(DECLARED))
             {
                 if (!IsStoredField(f) || !names.Add(f.Name)) continue;
-                list.Add(new RecordMember { Name = f.Name, Type = f.FieldType, Get = f.GetValue, Set = f.SetValue });
+                list.Add(new RecordMember { Name = f.Name, Type = f.FieldType, Get = Getter(f), Set = Setter(f) });
             }
             if (policy != MemberPolicy.FieldsAndProperties) continue;
             foreach (var p in t.GetProperties(DECLARED))
             {
                 if (!IsStoredProperty(p) || !names.Add(p.Name)) continue;
-                var prop = p;
-                list.Add(new RecordMember { Name = p.Name, Type = p.PropertyType, Get = prop.GetValue, Set = prop.SetValue });
+                list.Add(new RecordMember { Name = p.Name, Type = p.PropertyType, Get = Getter(p), Set = Setter(p) });
             }
         }
         return list.ToArray();
+    }
+
+    // Compiled accessors for classes; structs go through reflection, which writes into the boxed copy.
+    private static Func<object, object?> Getter(MemberInfo member)
+    {
+        var owner = member.DeclaringType!;
+        if (owner.IsValueType) return member is FieldInfo f ? f.GetValue : ((PropertyInfo)member).GetValue;
+        var target = Expression.Parameter(typeof(object));
+        var access = Expression.MakeMemberAccess(Expression.Convert(target, owner), member);
+        return Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
+    }
+
+    private static Action<object, object?> Setter(MemberInfo member)
+    {
+        var owner = member.DeclaringType!;
+        if (owner.IsValueType) return member is FieldInfo f ? f.SetValue : ((PropertyInfo)member).SetValue;
+        var memberType = member is FieldInfo fi ? fi.FieldType : ((PropertyInfo)member).PropertyType;
+        var target = Expression.Parameter(typeof(object));
+        var value = Expression.Parameter(typeof(object));
+        var assign = Expression.Assign(Expression.MakeMemberAccess(Expression.Convert(target, owner), member), Expression.Convert(value, memberType));
+        return Expression.Lambda<Action<object, object?>>(assign, target, value).Compile();
     }
 
     private static bool IsStoredField(FieldInfo f)

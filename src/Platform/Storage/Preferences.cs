@@ -13,10 +13,14 @@ public static class Preferences
 {
     public const string FILE_NAME = "prefs.json";
 
+    private const double RETRY_SECONDS = 1.0;
+
     private static readonly object _lock = new();
     private static Dictionary<string, PreferenceValue>? _values;
     private static string? _filePath;
     private static bool _dirty;
+    private static bool _writeFailing;
+    private static double _nextRetry;
 
     /// <summary>The file the preferences live in.</summary>
     public static string FilePath
@@ -117,11 +121,15 @@ public static class Preferences
         {
             AtomicFile.WriteAllText(_filePath, PreferencesFile.Write(_values), withChecksum: true);
             _dirty = false;
+            if (_writeFailing) Log.Info($"@Preferences {_filePath} is written again");
+            _writeFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // Stays dirty: the next frame tries again.
-            Log.Error($"@Preferences could not write {_filePath}: {ex.Message}");
+            // Stays dirty and is tried again a second later; one error per run of failures.
+            if (!_writeFailing) Log.Error($"@Preferences could not write {_filePath}: {ex.Message}");
+            _writeFailing = true;
+            _nextRetry = Time.realtimeSinceStartupAsDouble + RETRY_SECONDS;
         }
     }
 
@@ -134,6 +142,7 @@ public static class Preferences
             _values = null;
             _filePath = null;
             _dirty = false;
+            _writeFailing = false;
         }
     }
 
@@ -144,7 +153,7 @@ public static class Preferences
 
         public override void LateUpdate()
         {
-            if (_dirty) Save();
+            if (_dirty && (!_writeFailing || Time.realtimeSinceStartupAsDouble >= _nextRetry)) Save();
         }
 
         public override void OnApplicationQuit() => Save();

@@ -91,6 +91,17 @@ public class LoaderClusterTests : EngineFixture
         Assert.Single(_server.Requests);
     }
 
+    [Theory]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("not a url")]
+    public void AnAddressThatIsNotHttpIsReportedAsNoneAndNeverRead(string url)
+    {
+        Cluster.Load(url, Record("r"));
+        Host.StepUntil(() => _served.Count == 1);
+        Assert.Equal(new[] { "r:none" }, _served);
+        Assert.False(Cluster.IsLoading(url));
+    }
+
     [Fact]
     public void CancellingTheOnlyCallbackOfAWaitingUrlDropsItFromTheQueue()
     {

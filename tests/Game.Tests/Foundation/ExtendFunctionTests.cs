@@ -241,3 +241,27 @@ public class ExtendFunctionCameraTests : EngineFixture
         Assert.False(box.IsVisibleInCamera());
     }
 }
+
+public class ExtendFunctionUITests : EngineFixture
+{
+    [Fact]
+    public void AWorldPointLandsInUICoordinatesCountedFromTheTop()
+    {
+        var cameraObject = new GameObject("camera") { tag = ThiefTown.Platform.Rendering.Camera.MAIN_CAMERA_TAG };
+        cameraObject.AddComponent<ThiefTown.Platform.Rendering.Camera>();
+        ThiefTown.Platform.UI.UIContentScaler.SetContentScaleFactor(1080, 1920);
+
+        var centre = ExtendFunction.WorldToUIPoint(new Vector3(0, 0, 10));
+        var above = ExtendFunction.WorldToUIPoint(new Vector3(0, 2, 10));
+        var panel = new ThiefTown.Platform.UI.GComponent();
+        ThiefTown.Platform.UI.GRoot.inst.AddChild(panel);
+        panel.SetXY(100, 50);
+        var inPanel = ExtendFunction.WorldToUIPoint(new Vector3(0, 0, 10), panel);
+
+        Assert.Equal(540f, centre.X, 2);
+        Assert.Equal(960f, centre.Y, 2);
+        Assert.True(above.Y < centre.Y, "a higher world point is nearer the top");
+        Assert.Equal(440f, inPanel.X, 2);
+        Assert.Equal(910f, inPanel.Y, 2);
+    }
+}

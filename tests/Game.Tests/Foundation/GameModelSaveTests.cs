@@ -12,6 +12,52 @@ namespace ThiefTown.Game.Tests.Foundation;
 
 public class GameModelSaveTests : EngineFixture
 {
+    public static TheoryData<string, Action> Setters => new()
+    {
+        { "ModifyMonetary", () => GameModel.ModifyMonetary(MonetaryType.USD, -5) },
+        { "level", () => GameModel.level = 2 },
+        { "enterCount", () => GameModel.enterCount = 1 },
+        { "bankId", () => GameModel.bankId = 3 },
+        { "vehiclesTime", () => GameModel.vehiclesTime = 9 },
+        { "clickGuide", () => GameModel.clickGuide = true },
+        { "displaySkill", () => GameModel.displaySkill = true },
+        { "idleTime", () => GameModel.idleTime = new Vector2Int(1, 0) },
+        { "skill", () => GameModel.skill = new Vector2Int(0, 1) },
+        { "birthPoint", () => GameModel.birthPoint = Vector3.One },
+        { "gripType", () => GameModel.gripType = ProtableType.Arcade },
+        { "areaType", () => GameModel.areaType = AreaType.Stealing },
+        { "pointIndex", () => GameModel.pointIndex = 2 },
+        { "currentType", () => GameModel.currentType = ProtableType.Restaurant },
+        { "GetExhibit", () => GameModel.GetExhibit(ProtableType.Arcade) },
+        { "SetProgress", () => GameModel.GetRooms(1)!.build.SetProgress(0.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Setters))]
+    public void EverySetterRequestsOneSaveAndWritesNothing(string name, Action set)
+    {
+        _ = GameModel.data;
+        int before = GameModel.saveRequests;
+
+        set();
+
+        Assert.True(GameModel.saveRequests == before + 1, $"{name} made {GameModel.saveRequests - before} save requests");
+        Assert.False(SaveStore.FileExists());
+    }
+
+    [Fact]
+    public void RisesThatChangeNothingRequestNoSave()
+    {
+        GameModel.level = 3;
+        GameModel.enterCount = 2;
+        int before = GameModel.saveRequests;
+        GameModel.level = 3;
+        GameModel.enterCount = 1;
+        GameModel.data.currentScene = 42;
+        GameModel.vehiclesTime = 5;
+        Assert.Equal(before, GameModel.saveRequests);
+    }
+
     [Fact]
     public void SaveRequestsWriteNothingUntilAWritingSave()
     {

@@ -184,3 +184,30 @@ public class LifecycleTests : EngineFixture
         Assert.Single(w2.marks);
     }
 }
+
+public class CoroutineStopTests : EngineFixture
+{
+    private sealed class SelfStopper : Behaviour
+    {
+        public Coroutine? running;
+        public int after;
+
+        public System.Collections.IEnumerator Run()
+        {
+            yield return null;
+            StopCoroutine(running);
+            after++;
+        }
+    }
+
+    [Fact]
+    public void ARoutineThatStopsItselfWhileRunningEndsQuietly()
+    {
+        var s = new GameObject("s").AddComponent<SelfStopper>();
+        s.running = s.StartCoroutine(s.Run());
+        Host.StepFrames(3);
+        Assert.Equal(1, s.after);
+        Assert.False(s.running.IsRunning);
+        Assert.Empty(Errors);
+    }
+}

@@ -119,6 +119,24 @@ public class SceneManagerTests : ContentFixture
     }
 
     [Fact]
+    public void RootListFollowsReparentingAndDestroys()
+    {
+        var a = new GameObject("A");
+        var b = new GameObject("B");
+        var c = new GameObject("C");
+        b.transform.SetParent(a.transform);
+        b.transform.SetParent(a.transform); // again: no change
+        Assert.Equal(new[] { a, c }, EngineLoop.Roots);
+        b.transform.SetParent(null);
+        b.transform.SetParent(null);
+        Assert.Equal(new[] { a, c, b }, EngineLoop.Roots);
+        c.transform.SetParent(b.transform);
+        EngineObject.DestroyImmediate(b);
+        Assert.Equal(new[] { a }, EngineLoop.Roots);
+        Assert.Equal(0, a.transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void AdditiveLoadKeepsTheCurrentScene()
     {
         SceneManager.LoadScene("Game");

@@ -63,6 +63,20 @@ public class PreferencesTests : EngineFixture
     }
 
     [Fact]
+    public void AFailedWriteIsReportedOnceAndTriedAgainLater()
+    {
+        Preferences.SetInt("level", 1);
+        Directory.CreateDirectory(FilePath + ".tmp"); // the temporary file cannot be made
+        Host.StepFrames(120);
+        Assert.Single(Errors, e => e.Contains("could not write") && e.Contains(FilePath));
+        Assert.False(File.Exists(FilePath));
+
+        Directory.Delete(FilePath + ".tmp");
+        Host.Run(1.1f);
+        Assert.Contains("\"level\"", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
     public void KeysHoldOneKindAndCanBeDeleted()
     {
         Preferences.SetInt("vibrate", 1);

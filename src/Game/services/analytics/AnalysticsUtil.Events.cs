@@ -6,7 +6,7 @@ namespace ThiefTown.Game.Services.Analytics;
 // parameters in the order the analytics services expect and sends it to the main service.
 public static partial class AnalysticsUtil
 {
-    private static readonly string[] SYRUP_EVENTS = { "syrup_sold", "join_sy", "exit_sy", "make_1s" };
+    private static readonly string[] _syrupEvents = { "syrup_sold", "join_sy", "exit_sy", "make_1s" };
 
     private static int _stage => AnalyticsPlayState.stage;
 
@@ -147,10 +147,10 @@ public static partial class AnalysticsUtil
     /// <summary>Types 0 to 3: "syrup_sold", "join_sy", "exit_sy", "make_1s"; any other type sends nothing.</summary>
     public static void CollectSyrup(int type)
     {
-        if (type < 0 || type >= SYRUP_EVENTS.Length) return;
+        if (type < 0 || type >= _syrupEvents.Length) return;
         _dictParams.Clear();
         _dictParams.Add("game_stage", _stage);
-        SendEventWithLocalParams(SYRUP_EVENTS[type]);
+        SendEventWithLocalParams(_syrupEvents[type]);
     }
 
     public static void CollectFbDeepLink(string url)

@@ -1,5 +1,4 @@
-using ThiefTown.Game.Core;
-using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Game.Services.Analytics;
 
@@ -8,18 +7,18 @@ public static class GameOperationEvtCollector
 {
     public const float HEART_BEAT_INTERVAL = 10f;
 
-    // One cached callback, so a restart finds and replaces the timer it added before.
-    private static readonly Action _heartBeatTick = () => AutoSendHeartBeatEvt(null);
+    // The toolkit's timers repeat for ever with a count of 0.
+    private const int REPEAT_FOREVER = 0;
 
-    /// <summary>(Re)starts the endless 10-second heart-beat and sends one beat at once.</summary>
+    /// <summary>(Re)starts the endless 10-second heart-beat on the UI toolkit's timers and sends one beat at once.</summary>
     public static void StartHeartBeat()
     {
-        TimeManager.Remove(_heartBeatTick);
-        TimeManager.Add(HEART_BEAT_INTERVAL, _heartBeatTick, 0);
+        Timers.inst.Remove(AutoSendHeartBeatEvt);
+        Timers.inst.Add(HEART_BEAT_INTERVAL, REPEAT_FOREVER, AutoSendHeartBeatEvt);
         AutoSendHeartBeatEvt(null);
     }
 
-    public static void StopHeartBeat() => TimeManager.Remove(_heartBeatTick);
+    public static void StopHeartBeat() => Timers.inst.Remove(AutoSendHeartBeatEvt);
 
     public static void AutoSendHeartBeatEvt(object? param) =>
         AnalysticsUtil.CollectGameOperationEvt(GameOpEvt.HeartBeat, 0, 0, 0, null);

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using ThiefTown.Platform.Engine;
 
@@ -7,6 +8,9 @@ namespace ThiefTown.Game.Services.Sdk;
 // Analytics and revenue reporting: with no native layer an event only reaches the debug log.
 public sealed partial class ThirdSDK
 {
+    // Log lines keep texts readable (Chinese names unescaped); they are never parsed back.
+    private static readonly JsonSerializerOptions _logJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public void SendAnalyticsEvent(string eventName, Dictionary<string, object?>? dicParam) => LogSent("analytics", eventName, dicParam);
 
     public void SendFirebaseAnalyticsEvent(string eventName, Dictionary<string, object?>? dicParam) => LogSent("firebase", eventName, dicParam);
@@ -76,7 +80,7 @@ public sealed partial class ThirdSDK
         if (dicParam is not null)
         {
             line.Append(' ');
-            try { line.Append(JsonSerializer.Serialize(dicParam)); }
+            try { line.Append(JsonSerializer.Serialize(dicParam, _logJson)); }
             catch (NotSupportedException) { line.Append("(parameters not printable)"); }
         }
         Log.Debug(line.ToString());

@@ -21,12 +21,16 @@ public partial class GComponent
     {
         bool inside = p.X >= 0 && p.Y >= 0 && p.X < width && p.Y < height;
         if (clipChildren && !inside) return null;
+        var offset = childrenOffset;
         for (int i = _children.Count - 1; i >= 0; i--)
         {
             var child = _children[i];
             if (!child.internalVisible || !child.touchable) continue;
-            if (!Matrix3x2.Invert(child.localMatrix, out var inv)) continue;
-            var cp = Vector2.Transform(p, inv);
+            Vector2 cp;
+            if (child.scaleX == 1f && child.scaleY == 1f && child.rotation == 0f)
+                cp = new Vector2(p.X - child.x - offset.X, p.Y - child.y - offset.Y); // translation only: no inverse needed
+            else if (Matrix3x2.Invert(child.localMatrix, out var inv)) cp = Vector2.Transform(p, inv);
+            else continue;
             if (child is GComponent com)
             {
                 var hit = com.HitTestLocal(cp);

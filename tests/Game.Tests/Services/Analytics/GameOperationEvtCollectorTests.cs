@@ -1,24 +1,23 @@
-using ThiefTown.Game.Core;
 using ThiefTown.Game.Services.Analytics;
 using ThiefTown.Platform.Tests;
+using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Game.Tests.Services.Analytics;
 
 public class GameOperationEvtCollectorTests : EngineFixture
 {
     [Fact]
-    public void RestartingTheHeartBeatKeepsOneTimerAndStoppingRemovesIt()
+    public void RestartingTheHeartBeatKeepsOneEndlessTimerAndStoppingRemovesIt()
     {
         GameOperationEvtCollector.StartHeartBeat();
         GameOperationEvtCollector.StartHeartBeat();
-        Assert.Equal(1, TimeManager.Count);
+        Assert.True(Timers.inst.Exists(GameOperationEvtCollector.AutoSendHeartBeatEvt));
 
-        TimeManager.Update(GameOperationEvtCollector.HEART_BEAT_INTERVAL);
-        TimeManager.Update(GameOperationEvtCollector.HEART_BEAT_INTERVAL);
-        Assert.Equal(1, TimeManager.Count);
+        Host.Run(35f, 0.5f);
+        Assert.True(Timers.inst.Exists(GameOperationEvtCollector.AutoSendHeartBeatEvt));
         Assert.Empty(Errors);
 
         GameOperationEvtCollector.StopHeartBeat();
-        Assert.Equal(0, TimeManager.Count);
+        Assert.False(Timers.inst.Exists(GameOperationEvtCollector.AutoSendHeartBeatEvt));
     }
 }

@@ -1,0 +1,179 @@
+using System.Text;
+using System.Text.Json;
+using Raylib_cs;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.UI;
+
+namespace ThiefTown.Desktop.Ui;
+
+/// <summary>
+/// The UI's fonts: picks a file per character by script (Latin, Thai, CJK) from content/Fonts/fonts.json,
+/// loads each file once and rasterises, per file and pixel size, only the characters texts use
+/// (growing the set when a text brings new ones). Also measures text for the toolkit's layout.
+/// </summary>
+internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
+{
+    private const int MIN_PIXELS = 8;
+    private const int MAX_PIXELS = 160;
+
+    private sealed class Entry
+    {
+        public Font font;
+        public bool valid;
+        public readonly HashSet<int> codepoints = new();
+        public readonly Dictionary<int, float> advances = new();
+    }
+
+    private readonly string _folder;
+    private readonly Dictionary<string, string> _default = new();
+    private readonly Dictionary<string, Dictionary<string, string>> _faces = new();
+    private readonly Dictionary<string, byte[]?> _files = new();
+    private readonly Dictionary<(string file, int px), Entry> _fonts = new();
+    private readonly HashSet<string> _reported = new();
+
+    public FontLibrary(string folder)
+    {
+        _folder = folder;
+        ReadTable(Path.Combine(folder, "fonts.json"));
+    }
+
+    private void ReadTable(string path)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            foreach (var p in doc.RootElement.GetProperty("default").EnumerateObject()) _default[p.Name] = p.Value.GetString() ?? "";
+            if (doc.RootElement.TryGetProperty("faces", out var faces))
+            {
+                foreach (var face in faces.EnumerateObject())
+                {
+                    var map = new Dictionary<string, string>();
+                    foreach (var p in face.Value.EnumerateObject()) map[p.Name] = p.Value.GetString() ?? "";
+                    _faces[face.Name] = map;
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Error($"FontLibrary: cannot read {path}: {ex.Message}; text is drawn with the built-in font");
+        }
+    }
+
+    private static string ScriptOf(int cp) =>
+        cp is >= 0x0E00 and <= 0x0E7F ? "thai"
+        : cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000
+            ? "cjk" : "latin";
+
+    /// <summary>The file that draws <paramref name="cp"/> in the named font, or null for the built-in font.</summary>
+    public string? FileFor(string fontName, int cp)
+    {
+        string script = ScriptOf(cp);
+        if (_faces.TryGetValue(fontName, out var face) && face.TryGetValue(script, out var f)) return f;
+        return _default.TryGetValue(script, out var d) ? d : null;
+    }
+
+    public static int PixelSize(float size, float scale) => Math.Clamp((int)MathF.Round(size * scale), MIN_PIXELS, MAX_PIXELS);
+
+    /// <summary>The font of a file at a pixel size with <paramref name="cp"/> rasterised.</summary>
+    public Font Get(string? file, int px, int cp, out bool valid)
+    {
+        valid = false;
+        if (file == null) return Raylib.GetFontDefault();
+        var key = (file, px);
+        if (!_fonts.TryGetValue(key, out var entry))
+        {
+            entry = new Entry();
+            for (int c = 32; c < 127; c++) entry.codepoints.Add(c);
+            _fonts[key] = entry;
+            if (!entry.codepoints.Contains(cp)) entry.codepoints.Add(cp);
+            Load(file, px, entry);
+        }
+        else if (entry.codepoints.Add(cp)) Load(file, px, entry);
+        valid = entry.valid;
+        return entry.valid ? entry.font : Raylib.GetFontDefault();
+    }
+
+    /// <summary>Rasterises every character of <paramref name="text"/> with one reload per file at most.</summary>
+    public void EnsureText(string fontName, int px, ReadOnlySpan<char> text)
+    {
+        List<(string file, int px)>? reload = null;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            string? file = FileFor(fontName, rune.Value);
+            if (file == null) continue;
+            var key = (file, px);
+            if (!_fonts.TryGetValue(key, out var entry))
+            {
+                Get(file, px, rune.Value, out _);
+                continue;
+            }
+            if (entry.codepoints.Add(rune.Value) && (reload == null || !reload.Contains(key))) (reload ??= new()).Add(key);
+        }
+        if (reload == null) return;
+        foreach (var key in reload) Load(key.file, key.px, _fonts[key]);
+    }
+
+    private void Load(string file, int px, Entry entry)
+    {
+        var data = FileData(file);
+        if (data == null) return;
+        if (entry.valid) Raylib.UnloadFont(entry.font);
+        int[] cps = entry.codepoints.ToArray();
+        Array.Sort(cps);
+        entry.font = Raylib.LoadFontFromMemory(".ttf", data, px, cps, cps.Length);
+        entry.valid = Raylib.IsFontValid(entry.font);
+        if (entry.valid) Raylib.SetTextureFilter(entry.font.Texture, TextureFilter.Bilinear);
+        entry.advances.Clear();
+    }
+
+    private byte[]? FileData(string file)
+    {
+        if (_files.TryGetValue(file, out var data)) return data;
+        string path = Path.Combine(_folder, file);
+        try { data = File.ReadAllBytes(path); }
+        catch (IOException ex)
+        {
+            if (_reported.Add(file)) Log.Error($"FontLibrary: cannot read font {path}: {ex.Message}");
+            data = null;
+        }
+        _files[file] = data;
+        return data;
+    }
+
+    /// <summary>Advance of one character in pixels at the font's own size.</summary>
+    public float Advance(string fontName, int px, int cp, out Font font)
+    {
+        string? file = FileFor(fontName, cp);
+        font = Get(file, px, cp, out bool valid);
+        if (!valid) return Raylib.MeasureTextEx(font, char.ConvertFromUtf32(cp), px, 0).X;
+        var entry = _fonts[(file!, px)];
+        if (entry.advances.TryGetValue(cp, out float adv)) return adv;
+        int i = Raylib.GetGlyphIndex(font, cp);
+        adv = font.Glyphs[i].AdvanceX != 0 ? font.Glyphs[i].AdvanceX : font.Recs[i].Width;
+        entry.advances[cp] = adv;
+        return adv;
+    }
+
+    // ---- ITextMeasurer: sizes in UI units ----
+
+    public float MeasureWidth(ReadOnlySpan<char> text, string font, float size, float letterSpacing)
+    {
+        float scale = UIContentScaler.scaleFactor;
+        int px = PixelSize(size, scale);
+        float k = size / px;
+        EnsureText(font, px, text);
+        float w = 0;
+        foreach (var rune in text.EnumerateRunes())
+            w += Advance(font, px, rune.Value, out _) * k + letterSpacing;
+        return w;
+    }
+
+    public float LineHeight(string font, float size) => MathF.Ceiling(size * 1.2f);
+
+    public void Dispose()
+    {
+        foreach (var e in _fonts.Values)
+            if (e.valid) Raylib.UnloadFont(e.font);
+        _fonts.Clear();
+    }
+}

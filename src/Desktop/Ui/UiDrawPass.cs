@@ -1,0 +1,56 @@
+using ThiefTown.Desktop.Drawing;
+using ThiefTown.Platform.Content;
+using ThiefTown.Platform.UI;
+using ThiefTown.Platform.UI.World;
+
+namespace ThiefTown.Desktop.Ui;
+
+/// <summary>
+/// Draws the UI: world panels inside the 3D view (in their sorting order), then the screen root
+/// over the game area. Installs the font measurer so the toolkit lays text out with the real fonts.
+/// </summary>
+public sealed class UiDrawPass : IDrawPass
+{
+    public const int ORDER = 1000;
+
+    private FontLibrary? _fonts;
+    private TextureCache? _textures;
+    private UiPainter? _painter;
+
+    public int Order => ORDER;
+
+    public void Load()
+    {
+        _fonts = new FontLibrary(Path.Combine(Paths.ContentRoot, "Fonts"));
+        _textures = new TextureCache();
+        _painter = new UiPainter(_fonts, _textures);
+        TextLayout.measurer = _fonts;
+    }
+
+    public void Draw3D(DrawContext context)
+    {
+        if (_painter == null) return;
+        _painter.BeginFrame();
+        var panels = UIPanel.live;
+        for (int i = 0; i < panels.Count; i++)
+        {
+            var p = panels[i];
+            if (p.isActiveAndEnabled && p.ui.internalVisible) _painter.DrawWorld(p);
+        }
+    }
+
+    public void Draw2D(DrawContext context)
+    {
+        if (_painter == null) return;
+        _painter.DrawScreen(GRoot.inst);
+        _textures!.EndFrame();
+    }
+
+    public void Unload()
+    {
+        TextLayout.measurer = new EstimatingTextMeasurer();
+        _textures?.Dispose();
+        _fonts?.Dispose();
+        _painter = null;
+    }
+}
