@@ -81,7 +81,10 @@ public sealed partial class ThirdSDK
         {
             line.Append(' ');
             try { line.Append(JsonSerializer.Serialize(dicParam, _logJson)); }
-            catch (NotSupportedException) { line.Append("(parameters not printable)"); }
+            catch (Exception ex) when (ex is NotSupportedException or JsonException or InvalidOperationException)
+            {
+                line.Append("(parameters not printable)");
+            }
         }
         Log.Debug(line.ToString());
     }
