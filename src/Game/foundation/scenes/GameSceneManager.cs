@@ -6,12 +6,11 @@ namespace ThiefTown.Game.Foundation.Scenes;
 
 /// <summary>
 /// Switches between the play scenes "Game" and "Bank": records the scene being loaded and the one
-/// left, tells listeners when a load starts and completes, and clears the world-anchored UI
-/// before the switch. The current name changes when a load starts, not when it completes.
+/// left, and tells listeners when a load starts and completes. The current name changes when a
+/// load starts, not when it completes.
 /// </summary>
 public static class GameSceneManager
 {
-
     /// <summary>Raised when a load starts, with the scene's name.</summary>
     public static calleeStr2Void? onSceneLoadStart;
 
@@ -38,7 +37,6 @@ public static class GameSceneManager
             onLoadComplete?.Invoke();
             onSceneLoadComplete?.Invoke(currentSceneName);
         }, OnLoadFailed, allowSceneActivation, LoadSceneMode.Single);
-        ClearWorldUI();
     }
 
     /// <summary>The scene was refused and the old one stays: so does its name (the engine logged why).</summary>
@@ -46,10 +44,6 @@ public static class GameSceneManager
     {
         Log.Error($"@GameSceneManager \"{currentSceneName}\" was not loaded; \"{previousSceneName}\" stays");
         currentSceneName = SceneManager.GetActiveScene().name ?? previousSceneName;
-    }
-
-    private static void ClearWorldUI()
-    {
     }
 
     internal static void ResetForTests()
