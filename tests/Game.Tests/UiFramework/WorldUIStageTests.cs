@@ -108,6 +108,21 @@ public sealed class WorldUIStageTests : UiFrameworkFixture
     }
 
     [Fact]
+    public void ABillboardProbeFacesTheCameraBeforeItAligns()
+    {
+        var cam = new GameObject("Main Camera") { tag = ThiefTown.Platform.Rendering.Camera.MAIN_CAMERA_TAG }
+            .AddComponent<ThiefTown.Platform.Rendering.Camera>();
+        cam.transform.eulerAngles = new Vector3(40, 30, 0);
+        MakeStage(panelEnabled: true);
+        var probe = MakeProbe<BillboardWorldUIProbe>(new Vector3(2, 0, 5), 90);
+        Host.Step();
+
+        Assert.Equal(cam.transform.rotation, probe.transform.rotation);
+        Assert.Equal(probe.transform.rotation, probe.ui!.displayObject.cachedTransform.rotation);
+        Assert.Equal(new Vector3(2, 0, 5), probe.ui.displayObject.cachedTransform.position);
+    }
+
+    [Fact]
     public void AnInactiveProbeGetsAnInvisibleComponentAndADestroyedOneNone()
     {
         MakeStage(panelEnabled: false);
