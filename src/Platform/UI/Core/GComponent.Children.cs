@@ -148,12 +148,3 @@ public partial class GComponent
         InsertSorted(child, _children.Count);
     }
 }
-
-public partial class GObject
-{
-    /// <summary>The object got a parent (it may now be on the stage).</summary>
-    protected internal virtual void OnAddedToParent() { }
-
-    /// <summary>The object left <paramref name="oldParent"/>.</summary>
-    protected internal virtual void OnRemovedFromParent(GComponent oldParent) { }
-}
