@@ -116,6 +116,23 @@ public class RigidbodyTests : EngineFixture
     }
 
     [Fact]
+    public void BoxesSpawnedInsideEachOtherSeparateGentlyAndSettle()
+    {
+        Floor();
+        var a = Crate(new Vector3(0f, 0.25f, 0f));
+        var b = Crate(new Vector3(0.2f, 0.25f, 0f));
+        float fastest = 0f;
+        for (int i = 0; i < 100; i++)
+        {
+            Host.Step(0.02f);
+            fastest = MathF.Max(fastest, MathF.Max(a.velocity.Length(), b.velocity.Length()));
+        }
+        Assert.True(fastest <= 3.01f, $"flew apart at {fastest} m/s");
+        Assert.True(MathF.Abs(b.position.X - a.position.X) >= 0.49f);
+        Assert.True(a.IsSleeping() && b.IsSleeping());
+    }
+
+    [Fact]
     public void MovingBoxPushesAnotherAlong()
     {
         Floor();
