@@ -94,6 +94,18 @@ public class RigidbodyTests : EngineFixture
     }
 
     [Fact]
+    public void NonFiniteVelocityOrForceIsRefusedWithAnError()
+    {
+        var crate = Crate(new Vector3(0f, 5f, 0f));
+        crate.useGravity = false;
+        crate.velocity = new Vector3(float.NaN, 0f, 0f);
+        crate.AddForce(new Vector3(0f, float.PositiveInfinity, 0f));
+        Host.Run(0.1f);
+        Assert.Equal(new Vector3(0f, 5f, 0f), crate.position);
+        Assert.Equal(2, Errors.Count(e => e.StartsWith("@Rigidbody crate")));
+    }
+
+    [Fact]
     public void KinematicBodyStaysWhereCodePutsIt()
     {
         var crate = Crate(new Vector3(0f, 5f, 0f));
