@@ -7,6 +7,7 @@ namespace ThiefTown.Platform.Animation;
 /// through the controller's transitions; a state plays at animator speed × state speed (× its speed
 /// parameter) on scaled time; events of a state call a named method on the object's behaviours when
 /// play passes their time. Animators step after the behaviours' Update, once a frame.
+/// Disabling the animator (or its object) resets it to the default state and parameters.
 /// An unknown parameter or state is reported once and changes nothing.
 /// </summary>
 public sealed partial class Animator : Behaviour
@@ -71,7 +72,13 @@ public sealed partial class Animator : Behaviour
         AnimatorSystem.Instance.Add(this);
     }
 
-    protected override void OnDisable() => AnimatorSystem.Instance.Remove(this);
+    /// <summary>Like a fresh animator when enabled again: default state, default parameters, resting pose.</summary>
+    protected override void OnDisable()
+    {
+        AnimatorSystem.Instance.Remove(this);
+        ResetMotion();
+        _bound = null;
+    }
 
     private bool Check(string parameter, AnimatorParameterType type)
     {

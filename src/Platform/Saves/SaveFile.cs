@@ -1,4 +1,6 @@
-using System.Text.Json.Nodes;
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using ThiefTown.Platform.Serialization;
 using ThiefTown.Platform.Storage;
 
@@ -10,7 +12,7 @@ namespace ThiefTown.Platform.Saves;
 /// </summary>
 internal sealed class SaveFile
 {
-    private JsonObject? _root;
+    private OrderedDictionary<string, JsonElement>? _records;
 
     public SaveFile(string path) => FullPath = path;
 
@@ -18,34 +20,51 @@ internal sealed class SaveFile
 
     public bool Exists => File.Exists(FullPath) || File.Exists(AtomicFile.BackupPath(FullPath));
 
-    /// <summary>The keys and records; empty when the file (and its backup) are missing or unreadable.</summary>
-    public JsonObject Root => _root ??= ReadRoot();
+    /// <summary>The records by key, in stored order; empty when the file (and its backup) are missing or unreadable.</summary>
+    public OrderedDictionary<string, JsonElement> Records => _records ??= ReadRecords();
 
     public void Write()
     {
-        string text = JsonMapper.Write(Root);
-        AtomicFile.WriteAllText(FullPath, text, withChecksum: true);
+        var buffer = new ArrayBufferWriter<byte>(4096);
+        using (var w = new Utf8JsonWriter(buffer, ObjectJson.WriterOptions(indented: false)))
+        {
+            w.WriteStartObject();
+            foreach (var (key, record) in Records)
+            {
+                w.WritePropertyName(key);
+                record.WriteTo(w);
+            }
+            w.WriteEndObject();
+        }
+        AtomicFile.WriteAllText(FullPath, Encoding.UTF8.GetString(buffer.WrittenSpan), withChecksum: true);
     }
 
     /// <summary>The body as stored (JSON), or null when there is no readable file.</summary>
     public string? ReadRaw() => AtomicFile.ReadAllText(FullPath, withChecksum: true, what: "save file");
 
-    /// <summary>Replaces the whole file with <paramref name="root"/> and writes it.</summary>
-    public void Replace(JsonObject root)
+    /// <summary>Replaces every record with those of <paramref name="root"/> (a JSON object) and writes the file.</summary>
+    public void Replace(JsonElement root)
     {
-        _root = root;
+        _records = ToRecords(root);
         Write();
     }
 
-    public void Forget() => _root = null;
+    public void Forget() => _records = null;
 
-    private JsonObject ReadRoot()
+    private OrderedDictionary<string, JsonElement> ReadRecords()
     {
         string? text = ReadRaw();
-        if (text is null) return new JsonObject();
-        if (JsonTree.Parse(text, $"save file {FullPath}") is JsonObject obj) return obj;
-        // A body that passed its checksum but is not a key map: keep it, start empty.
+        if (text is null) return new OrderedDictionary<string, JsonElement>();
+        if (JsonTree.TryParseElement(text, $"save file {FullPath}", out var root) && root.ValueKind == JsonValueKind.Object) return ToRecords(root);
+        // A body that passed its checksum but is not a key map: keep it aside, start empty.
         AtomicFile.KeepAside(FullPath);
-        return new JsonObject();
+        return new OrderedDictionary<string, JsonElement>();
+    }
+
+    private static OrderedDictionary<string, JsonElement> ToRecords(JsonElement root)
+    {
+        var records = new OrderedDictionary<string, JsonElement>();
+        foreach (var p in root.EnumerateObject()) records[p.Name] = p.Value;
+        return records;
     }
 }

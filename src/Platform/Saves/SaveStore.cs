@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Serialization;
@@ -27,7 +27,7 @@ public static class SaveStore
         if (!ValidKey(key) || Open(file) is not { } save) return false;
         try
         {
-            save.Root[key] = ObjectJson.ToNode(value, MemberPolicy.FieldsAndProperties);
+            save.Records[key] = ObjectJson.ToElement(value, MemberPolicy.FieldsAndProperties);
             save.Write();
             return true;
         }
@@ -47,29 +47,29 @@ public static class SaveStore
     {
         value = default!;
         if (!ValidKey(key) || Open(file) is not { } save) return false;
-        if (!save.Root.TryGetPropertyValue(key, out var node)) return false;
+        if (!save.Records.TryGetValue(key, out var element)) return false;
         var problems = new List<string>();
-        var read = ObjectJson.FromNode(node, typeof(T), MemberPolicy.FieldsAndProperties, problems);
+        var read = ObjectJson.FromElement(element, typeof(T), MemberPolicy.FieldsAndProperties, problems);
         JsonMapper.ReportProblems($"save \"{key}\" in {save.FullPath}", problems);
-        if (read is null && node is not null) return false;
+        if (read is null && element.ValueKind != JsonValueKind.Null) return false;
         value = (T)read!;
         return true;
     }
 
     public static bool KeyExists(string key, string? file = null) =>
-        ValidKey(key) && Open(file) is { } save && save.Root.ContainsKey(key);
+        ValidKey(key) && Open(file) is { } save && save.Records.ContainsKey(key);
 
     /// <summary>Removes a key and writes the file; false when it was not there.</summary>
     public static bool DeleteKey(string key, string? file = null)
     {
-        if (!ValidKey(key) || Open(file) is not { } save || !save.Root.Remove(key)) return false;
+        if (!ValidKey(key) || Open(file) is not { } save || !save.Records.Remove(key)) return false;
         save.Write();
         return true;
     }
 
     /// <summary>The keys of a file in stored order; empty when the file does not exist.</summary>
     public static string[] GetKeys(string? file = null) =>
-        Open(file) is { } save ? save.Root.Select(p => p.Key).ToArray() : Array.Empty<string>();
+        Open(file) is { } save ? save.Records.Keys.ToArray() : Array.Empty<string>();
 
     public static bool FileExists(string? file = null) => Open(file) is { } save && save.Exists;
 
@@ -83,7 +83,7 @@ public static class SaveStore
     public static bool SaveRawString(string text, string? file = null)
     {
         if (Open(file) is not { } save) return false;
-        if (!JsonTree.TryParse(text, out var node) || node is not JsonObject root)
+        if (!TryParseObject(text, out var root))
         {
             Log.Error($"@SaveStore refused to write {save.FullPath}: the text is not a JSON object of keys");
             return false;
@@ -105,6 +105,19 @@ public static class SaveStore
     public static void ForgetCache()
     {
         lock (_files) _files.Clear();
+    }
+
+    private static bool TryParseObject(string text, out JsonElement root)
+    {
+        root = default;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            root = doc.RootElement.Clone();
+            return true;
+        }
+        catch (JsonException) { return false; }
     }
 
     private static SaveFile? Open(string? file)

@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using ThiefTown.Platform.Engine;
@@ -10,13 +11,13 @@ namespace ThiefTown.Platform.Serialization;
 /// </summary>
 public static class JsonMapper
 {
-    private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The JSON text of <paramref name="value"/>; "null" with an error for a graph that loops back on itself.</summary>
     public static string ToJson(object? value, bool indented = false)
     {
-        try { return Write(ObjectJson.ToNode(value, MemberPolicy.Fields), indented); }
+        try { return ObjectJson.ToJson(value, MemberPolicy.Fields, indented); }
         catch (InvalidOperationException ex)
         {
             Log.Error($"@Json cannot write a {value?.GetType().Name}: {ex.Message}");
@@ -36,10 +37,9 @@ public static class JsonMapper
 
     public static object? FromJson(string? json, Type type, string what = "json")
     {
-        var node = JsonTree.Parse(json, what);
-        if (node is null) return null;
+        if (!JsonTree.TryParseElement(json, what, out var element)) return null;
         var problems = new List<string>();
-        var value = ObjectJson.FromNode(node, type, MemberPolicy.Fields, problems);
+        var value = ObjectJson.FromElement(element, type, MemberPolicy.Fields, problems);
         ReportProblems(what, problems);
         return value;
     }

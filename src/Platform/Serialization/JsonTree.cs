@@ -22,7 +22,7 @@ public static class JsonTree
         try { return JsonNode.Parse(text, documentOptions: Options); }
         catch (JsonException ex)
         {
-            Log.Error($"@Json {what}: not valid JSON at line {(ex.LineNumber ?? 0) + 1}, byte {(ex.BytePositionInLine ?? 0) + 1}: {ex.Message}");
+            Report(what, ex);
             return null;
         }
     }
@@ -35,6 +35,31 @@ public static class JsonTree
         try { node = JsonNode.Parse(text, documentOptions: Options); return true; }
         catch (JsonException) { return false; }
     }
+
+    /// <summary>Parses into a read-only element that stays valid after the call; logs and returns false for text that is not JSON.</summary>
+    public static bool TryParseElement(string? text, string what, out JsonElement element)
+    {
+        element = default;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Log.Error($"@Json {what}: empty text");
+            return false;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(text, Options);
+            element = doc.RootElement.Clone();
+            return true;
+        }
+        catch (JsonException ex)
+        {
+            Report(what, ex);
+            return false;
+        }
+    }
+
+    private static void Report(string what, JsonException ex) =>
+        Log.Error($"@Json {what}: not valid JSON at line {(ex.LineNumber ?? 0) + 1}, byte {(ex.BytePositionInLine ?? 0) + 1}: {ex.Message}");
 
     /// <summary>Reads a value of a tree (a row's member, a table) into <typeparamref name="T"/>.</summary>
     public static T? ToObject<T>(JsonNode? node, string what = "json")

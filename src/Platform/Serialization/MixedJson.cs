@@ -1,4 +1,5 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
+using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Platform.Serialization;
 
@@ -9,21 +10,14 @@ namespace ThiefTown.Platform.Serialization;
 /// </summary>
 public static class MixedJson
 {
-    public static string Write(IReadOnlyDictionary<string, object?>? map, bool indented = false)
-    {
-        if (map is null) return "null";
-        var obj = new JsonObject();
-        foreach (var (key, value) in map) obj[key] = ObjectJson.ToNode(value, MemberPolicy.Fields);
-        return JsonMapper.Write(obj, indented);
-    }
+    public static string Write(IReadOnlyDictionary<string, object?>? map, bool indented = false) =>
+        map is null ? "null" : JsonMapper.ToJson(map as IDictionary<string, object?> ?? map.ToDictionary(p => p.Key, p => p.Value), indented);
 
     /// <summary>The map in <paramref name="json"/>; null for "null" or text that is not a JSON object (logged).</summary>
     public static Dictionary<string, object?>? Read(string? json, string what = "json")
     {
-        if (json is not null && json.Trim() == "null") return null;
-        var node = JsonTree.Parse(json, what);
-        if (node is null) return null;
-        if (node is not JsonObject) { Engine.Log.Error($"@Json {what}: expected an object"); return null; }
-        return (Dictionary<string, object?>)ObjectJson.ToNatural(node)!;
+        if (!JsonTree.TryParseElement(json, what, out var element) || element.ValueKind == JsonValueKind.Null) return null;
+        if (element.ValueKind != JsonValueKind.Object) { Log.Error($"@Json {what}: expected an object"); return null; }
+        return (Dictionary<string, object?>)ObjectJson.ToNatural(element)!;
     }
 }

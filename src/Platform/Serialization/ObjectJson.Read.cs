@@ -10,43 +10,47 @@ namespace ThiefTown.Platform.Serialization;
 
 public static partial class ObjectJson
 {
+    private enum Shape { Natural, Scalar, Vector, Array, Dictionary, List, Set, Unmakeable, Record }
+
+    private static readonly Dictionary<Type, Shape> _shapes = new();
+
     /// <summary>
-    /// Builds a <paramref name="type"/> from <paramref name="node"/>. Records are made with their constructor,
+    /// Builds a <paramref name="type"/> from <paramref name="element"/>. Records are made with their constructor,
     /// so members absent from the JSON keep their defaults; unknown members are ignored. A value of the wrong
     /// kind keeps its default and is named in <paramref name="problems"/> with its path.
     /// </summary>
+    public static object? FromElement(JsonElement element, Type type, MemberPolicy policy, List<string> problems) =>
+        Read(element, type, new JsonReadContext(policy, problems), out var value) ? value : DefaultOf(type);
+
+    /// <summary>As <see cref="FromElement"/>, from a tree (a table row).</summary>
     public static object? FromNode(JsonNode? node, Type type, MemberPolicy policy, List<string> problems) =>
-        Read(node, type, new JsonReadContext(policy, problems), out var value) ? value : DefaultOf(type);
+        FromElement(node is null ? NullElement : JsonSerializer.SerializeToElement(node), type, policy, problems);
 
     /// <summary>Natural types for values of unknown type: int or long, double, bool, string, maps and lists.</summary>
-    public static object? ToNatural(JsonNode? node) => node switch
+    public static object? ToNatural(JsonElement e)
     {
-        null => null,
-        JsonObject obj => obj.ToDictionary(p => p.Key, p => ToNatural(p.Value)),
-        JsonArray array => array.Select(ToNatural).ToList(),
-        JsonValue v => NaturalValue(v),
-        _ => null,
-    };
-
-    private static object? NaturalValue(JsonValue v)
-    {
-        var element = Element(v);
-        switch (element.ValueKind)
+        switch (e.ValueKind)
         {
-            case JsonValueKind.String: return element.GetString();
+            case JsonValueKind.String: return e.GetString();
             case JsonValueKind.True: return true;
             case JsonValueKind.False: return false;
             case JsonValueKind.Number:
-                if (element.TryGetInt32(out int i)) return i;
-                if (element.TryGetInt64(out long l)) return l;
-                return element.GetDouble();
+                if (e.TryGetInt32(out int i)) return i;
+                if (e.TryGetInt64(out long l)) return l;
+                return e.GetDouble();
+            case JsonValueKind.Object:
+                var map = new Dictionary<string, object?>();
+                foreach (var p in e.EnumerateObject()) map[p.Name] = ToNatural(p.Value);
+                return map;
+            case JsonValueKind.Array:
+                var list = new List<object?>();
+                foreach (var item in e.EnumerateArray()) list.Add(ToNatural(item));
+                return list;
             default: return null;
         }
     }
 
-    private enum Shape { Natural, Scalar, Vector, Array, Dictionary, List, Set, Unmakeable, Record }
-
-    private static readonly Dictionary<Type, Shape> _shapes = new();
+    private static readonly JsonElement NullElement = JsonDocument.Parse("null").RootElement.Clone();
 
     private static Shape ShapeOf(Type type)
     {
@@ -69,12 +73,12 @@ public static partial class ObjectJson
         }
     }
 
-    private static bool Read(JsonNode? node, Type type, JsonReadContext cx, out object? value)
+    private static bool Read(JsonElement e, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
         if (cx.Depth > MAX_DEPTH) { cx.Problem($"nested deeper than {MAX_DEPTH} levels"); return false; }
         var underlying = Nullable.GetUnderlyingType(type);
-        if (node is null)
+        if (e.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined)
         {
             if (!type.IsValueType || underlying is not null) return true;
             cx.Problem($"null for a {type.Name}");
@@ -85,18 +89,18 @@ public static partial class ObjectJson
         {
             switch (ShapeOf(type))
             {
-                case Shape.Natural: value = ToNatural(node); return true;
+                case Shape.Natural: value = ToNatural(e); return true;
                 case Shape.Scalar:
-                    if (TryReadScalar(node, type, out value, out _)) return true;
-                    cx.Problem($"{Describe(node)} is not a {type.Name}");
+                    if (TryReadScalar(e, type, out value)) return true;
+                    cx.Problem($"{Describe(e)} is not a {type.Name}");
                     return false;
-                case Shape.Vector: return TryReadVector(node, type, cx, out value);
-                case Shape.Array: return ReadArray(node, type, cx, out value);
-                case Shape.Dictionary: return ReadDictionary(node, type, cx, out value);
-                case Shape.List: return ReadList(node, type, cx, out value);
-                case Shape.Set: return ReadSet(node, type, cx, out value);
+                case Shape.Vector: return ReadVector(e, type, cx, out value);
+                case Shape.Array: return ReadArray(e, type, cx, out value);
+                case Shape.Dictionary: return ReadDictionary(e, type, cx, out value);
+                case Shape.List: return ReadList(e, type.GetGenericArguments()[0], cx, out value);
+                case Shape.Set: return ReadSet(e, type, cx, out value);
                 case Shape.Unmakeable: cx.Problem($"cannot make a {type.Name}"); return false;
-                default: return ReadRecord(node, type, cx, out value);
+                default: return ReadRecord(e, type, cx, out value);
             }
         }
         catch (Exception ex) when (ex is InvalidOperationException or FormatException or OverflowException or JsonException or ArgumentException)
@@ -106,162 +110,138 @@ public static partial class ObjectJson
         }
     }
 
-    private static bool TryReadScalar(JsonNode node, Type type, out object? value, out bool isScalar)
+    private static bool TryReadScalar(JsonElement e, Type type, out object? value)
     {
         value = null;
-        isScalar = true;
+        var kind = e.ValueKind;
         if (type == typeof(string))
         {
-            if (node is JsonValue sv && sv.GetValueKind() == JsonValueKind.String) { value = sv.GetValue<string>(); return true; }
-            return false;
+            if (kind != JsonValueKind.String) return false;
+            value = e.GetString();
+            return true;
         }
         if (type == typeof(bool))
         {
-            var kind = node.GetValueKind();
-            if (kind is JsonValueKind.True or JsonValueKind.False) { value = kind == JsonValueKind.True; return true; }
+            if (kind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+            value = kind == JsonValueKind.True;
+            return true;
+        }
+        if (type.IsEnum)
+        {
+            if (kind == JsonValueKind.Number) { value = Enum.ToObject(type, e.GetInt64()); return true; }
+            if (kind == JsonValueKind.String && Enum.TryParse(type, e.GetString(), ignoreCase: false, out var parsed)) { value = parsed; return true; }
             return false;
         }
-        if (type.IsEnum) return TryReadEnum(node, type, out value);
         if (type == typeof(char))
         {
-            if (node is JsonValue cv && cv.GetValueKind() == JsonValueKind.String && cv.GetValue<string>().Length == 1) { value = cv.GetValue<string>()[0]; return true; }
-            return false;
+            if (kind != JsonValueKind.String || e.GetString() is not { Length: 1 } one) return false;
+            value = one[0];
+            return true;
         }
         if (type == typeof(DateTime))
         {
-            if (node is JsonValue dv && dv.GetValueKind() == JsonValueKind.String
-                && DateTime.TryParse(dv.GetValue<string>(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var dt)) { value = dt; return true; }
-            return false;
-        }
-        if (type.IsPrimitive || type == typeof(decimal))
-        {
-            if (node is not JsonValue nv) return false;
-            var kind = nv.GetValueKind();
-            if (kind == JsonValueKind.String && (type == typeof(float) || type == typeof(double)))
-            {
-                string text = nv.GetValue<string>();
-                if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double special)) return false;
-                value = type == typeof(float) ? (object)(float)special : special;
-                return true;
-            }
-            if (kind != JsonValueKind.Number) return false;
-            var e = Element(nv);
-            value = type switch
-            {
-                _ when type == typeof(int) => e.GetInt32(),
-                _ when type == typeof(long) => e.GetInt64(),
-                _ when type == typeof(float) => e.GetSingle(),
-                _ when type == typeof(double) => e.GetDouble(),
-                _ when type == typeof(short) => e.GetInt16(),
-                _ when type == typeof(byte) => e.GetByte(),
-                _ when type == typeof(sbyte) => e.GetSByte(),
-                _ when type == typeof(ushort) => e.GetUInt16(),
-                _ when type == typeof(uint) => e.GetUInt32(),
-                _ when type == typeof(ulong) => e.GetUInt64(),
-                _ when type == typeof(decimal) => e.GetDecimal(),
-                _ => throw new FormatException($"unsupported number type {type.Name}"),
-            };
+            if (kind != JsonValueKind.String || !DateTime.TryParse(e.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var dt)) return false;
+            value = dt;
             return true;
         }
-        isScalar = false;
-        return false;
-    }
-
-    private static bool TryReadEnum(JsonNode node, Type type, out object? value)
-    {
-        value = null;
-        if (node is not JsonValue v) return false;
-        var kind = v.GetValueKind();
-        if (kind == JsonValueKind.Number)
+        if (kind == JsonValueKind.String && (type == typeof(float) || type == typeof(double)))
         {
-            value = Enum.ToObject(type, Element(v).GetInt64());
+            if (!double.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out double special)) return false;
+            value = type == typeof(float) ? (object)(float)special : special;
             return true;
         }
-        if (kind == JsonValueKind.String && Enum.TryParse(type, v.GetValue<string>(), ignoreCase: false, out var parsed))
-        {
-            value = parsed;
-            return true;
-        }
-        return false;
-    }
-
-    private static bool TryReadVector(JsonNode node, Type type, JsonReadContext cx, out object? value)
-    {
-        value = null;
-        if (node is not JsonObject o) { cx.Problem($"{Describe(node)} is not a {type.Name}"); return false; }
+        if (kind != JsonValueKind.Number) return false;
         value = type switch
         {
-            _ when type == typeof(Vector2) => new Vector2(F(o, "x", 0), F(o, "y", 0)),
-            _ when type == typeof(Vector3) => new Vector3(F(o, "x", 0), F(o, "y", 0), F(o, "z", 0)),
-            _ when type == typeof(Vector4) => new Vector4(F(o, "x", 0), F(o, "y", 0), F(o, "z", 0), F(o, "w", 0)),
-            _ when type == typeof(Quaternion) => new Quaternion(F(o, "x", 0), F(o, "y", 0), F(o, "z", 0), F(o, "w", 1)),
-            _ when type == typeof(Vector2Int) => new Vector2Int(I(o, "x"), I(o, "y")),
-            _ when type == typeof(Vector3Int) => new Vector3Int(I(o, "x"), I(o, "y"), I(o, "z")),
-            _ => (object)new Color(F(o, "r", 0), F(o, "g", 0), F(o, "b", 0), F(o, "a", 1)),
+            _ when type == typeof(int) => e.GetInt32(),
+            _ when type == typeof(float) => e.GetSingle(),
+            _ when type == typeof(long) => e.GetInt64(),
+            _ when type == typeof(double) => e.GetDouble(),
+            _ when type == typeof(short) => e.GetInt16(),
+            _ when type == typeof(byte) => e.GetByte(),
+            _ when type == typeof(sbyte) => e.GetSByte(),
+            _ when type == typeof(ushort) => e.GetUInt16(),
+            _ when type == typeof(uint) => e.GetUInt32(),
+            _ when type == typeof(ulong) => e.GetUInt64(),
+            _ when type == typeof(decimal) => e.GetDecimal(),
+            _ => throw new FormatException($"unsupported number type {type.Name}"),
         };
         return true;
     }
 
-    private static float F(JsonObject o, string name, float fallback) =>
-        o[name] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? Element(v).GetSingle() : fallback;
-
-    private static int I(JsonObject o, string name) =>
-        o[name] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? Element(v).GetInt32() : 0;
-
-    private static bool ReadArray(JsonNode node, Type type, JsonReadContext cx, out object? value)
+    private static bool ReadVector(JsonElement e, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (node is not JsonArray array) { cx.Problem($"{Describe(node)} is not a list"); return false; }
-        var element = type.GetElementType()!;
-        var result = Array.CreateInstance(element, array.Count);
-        for (int i = 0; i < array.Count; i++)
+        if (e.ValueKind != JsonValueKind.Object) { cx.Problem($"{Describe(e)} is not a {type.Name}"); return false; }
+        value = type switch
         {
-            cx.Enter(i);
-            if (Read(array[i], element, cx, out var item)) result.SetValue(item, i);
-            cx.Leave();
-        }
+            _ when type == typeof(Vector3) => new Vector3(F(e, "x", 0), F(e, "y", 0), F(e, "z", 0)),
+            _ when type == typeof(Vector2) => new Vector2(F(e, "x", 0), F(e, "y", 0)),
+            _ when type == typeof(Vector4) => new Vector4(F(e, "x", 0), F(e, "y", 0), F(e, "z", 0), F(e, "w", 0)),
+            _ when type == typeof(Quaternion) => new Quaternion(F(e, "x", 0), F(e, "y", 0), F(e, "z", 0), F(e, "w", 1)),
+            _ when type == typeof(Vector2Int) => new Vector2Int(I(e, "x"), I(e, "y")),
+            _ when type == typeof(Vector3Int) => new Vector3Int(I(e, "x"), I(e, "y"), I(e, "z")),
+            _ => (object)new Color(F(e, "r", 0), F(e, "g", 0), F(e, "b", 0), F(e, "a", 1)),
+        };
+        return true;
+    }
+
+    private static float F(JsonElement o, string name, float fallback) =>
+        o.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : fallback;
+
+    private static int I(JsonElement o, string name) =>
+        o.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : 0;
+
+    private static bool ReadArray(JsonElement e, Type type, JsonReadContext cx, out object? value)
+    {
+        value = null;
+        if (!ReadList(e, type.GetElementType()!, cx, out var items)) return false;
+        var list = (IList)items!;
+        var result = Array.CreateInstance(type.GetElementType()!, list.Count);
+        list.CopyTo(result, 0);
         value = result;
         return true;
     }
 
-    private static bool ReadList(JsonNode node, Type type, JsonReadContext cx, out object? value)
+    private static bool ReadList(JsonElement e, Type element, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (node is not JsonArray array) { cx.Problem($"{Describe(node)} is not a list"); return false; }
-        var element = type.GetGenericArguments()[0];
-        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
-        for (int i = 0; i < array.Count; i++)
+        if (e.ValueKind != JsonValueKind.Array) { cx.Problem($"{Describe(e)} is not a list"); return false; }
+        var list = (IList)Activator.CreateInstance(ListTypeOf(element))!;
+        int i = 0;
+        foreach (var item in e.EnumerateArray())
         {
-            cx.Enter(i);
-            if (Read(array[i], element, cx, out var item)) list.Add(item);
+            cx.Enter(i++);
+            if (Read(item, element, cx, out var read)) list.Add(read);
             cx.Leave();
         }
         value = list;
         return true;
     }
 
-    private static bool ReadSet(JsonNode node, Type type, JsonReadContext cx, out object? value)
+    private static bool ReadSet(JsonElement e, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (!ReadList(node, typeof(List<>).MakeGenericType(type.GetGenericArguments()), cx, out var items)) return false;
-        var set = Activator.CreateInstance(typeof(HashSet<>).MakeGenericType(type.GetGenericArguments()))!;
+        var element = type.GetGenericArguments()[0];
+        if (!ReadList(e, element, cx, out var items)) return false;
+        var set = Activator.CreateInstance(typeof(HashSet<>).MakeGenericType(element))!;
         var add = set.GetType().GetMethod("Add")!;
         foreach (var item in (IList)items!) add.Invoke(set, new[] { item });
         value = set;
         return true;
     }
 
-    private static bool ReadDictionary(JsonNode node, Type type, JsonReadContext cx, out object? value)
+    private static bool ReadDictionary(JsonElement e, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (node is not JsonObject obj) { cx.Problem($"{Describe(node)} is not a map"); return false; }
+        if (e.ValueKind != JsonValueKind.Object) { cx.Problem($"{Describe(e)} is not a map"); return false; }
         var args = type.GetGenericArguments();
-        var map = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(args))!;
-        foreach (var (keyText, child) in obj)
+        var map = (IDictionary)Activator.CreateInstance(DictionaryTypeOf(args[0], args[1]))!;
+        foreach (var p in e.EnumerateObject())
         {
-            if (!TryParseKey(keyText, args[0], out var key)) { cx.Problem($"key \"{keyText}\" is not a {args[0].Name}"); continue; }
-            cx.Enter(keyText);
-            if (Read(child, args[1], cx, out var item)) map[key!] = item;
+            if (!TryParseKey(p.Name, args[0], out var key)) { cx.Problem($"key \"{p.Name}\" is not a {args[0].Name}"); continue; }
+            cx.Enter(p.Name);
+            if (Read(p.Value, args[1], cx, out var item)) map[key!] = item;
             cx.Leave();
         }
         value = map;
@@ -283,16 +263,16 @@ public static partial class ObjectJson
         return false;
     }
 
-    private static bool ReadRecord(JsonNode node, Type type, JsonReadContext cx, out object? value)
+    private static bool ReadRecord(JsonElement e, Type type, JsonReadContext cx, out object? value)
     {
         value = null;
-        if (node is not JsonObject obj) { cx.Problem($"{Describe(node)} is not a {type.Name} record"); return false; }
+        if (e.ValueKind != JsonValueKind.Object) { cx.Problem($"{Describe(e)} is not a {type.Name} record"); return false; }
         object record;
         try { record = Activator.CreateInstance(type, nonPublic: true)!; }
         catch (MissingMethodException) { cx.Problem($"{type.Name} has no constructor without arguments"); return false; }
         foreach (var m in RecordMembers.For(type, cx.Policy))
         {
-            if (!obj.TryGetPropertyValue(m.Name, out var child)) continue;
+            if (!e.TryGetProperty(m.Name, out var child)) continue;
             cx.Enter(m.Name);
             if (Read(child, m.Type, cx, out var memberValue))
             {
@@ -308,17 +288,34 @@ public static partial class ObjectJson
         return true;
     }
 
-    /// <summary>A value node as a JSON element, whether it was parsed from text or built in memory.</summary>
-    private static JsonElement Element(JsonValue v) =>
-        v.TryGetValue(out JsonElement e) ? e : JsonSerializer.SerializeToElement(v);
+    private static readonly Dictionary<Type, Type> _listTypes = new();
+    private static readonly Dictionary<(Type, Type), Type> _dictionaryTypes = new();
+
+    private static Type ListTypeOf(Type element)
+    {
+        lock (_listTypes)
+        {
+            if (!_listTypes.TryGetValue(element, out var t)) _listTypes[element] = t = typeof(List<>).MakeGenericType(element);
+            return t;
+        }
+    }
+
+    private static Type DictionaryTypeOf(Type key, Type value)
+    {
+        lock (_dictionaryTypes)
+        {
+            if (!_dictionaryTypes.TryGetValue((key, value), out var t)) _dictionaryTypes[(key, value)] = t = typeof(Dictionary<,>).MakeGenericType(key, value);
+            return t;
+        }
+    }
 
     private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     private static object? DefaultOf(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 
-    private static string Describe(JsonNode node)
+    private static string Describe(JsonElement e)
     {
-        string text = node.ToJsonString();
+        string text = e.GetRawText();
         return text.Length > 40 ? text[..40] + "…" : text;
     }
 }

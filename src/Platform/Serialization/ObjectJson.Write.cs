@@ -1,61 +1,111 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json.Nodes;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using ThiefTown.Platform.Maths;
 
 namespace ThiefTown.Platform.Serialization;
 
 /// <summary>
-/// Maps objects to JSON trees and back by member name. Numbers, text, flags, enums (as numbers), vectors
-/// (System.Numerics and the integer vectors, as {"x":..}), colours, lists, arrays, dictionaries with
+/// Maps objects to JSON and back by member name. Numbers, text, flags, enums (as numbers), vectors
+/// (System.Numerics and the integer vectors, as {"x":..}), colours, lists, arrays, sets, dictionaries with
 /// int, string or enum keys, values of mixed type and nested records. Floats that are not finite are
-/// written as the texts "NaN", "Infinity", "-Infinity".
+/// written as the texts "NaN", "Infinity", "-Infinity". Non-ASCII text (Chinese included) stays readable.
 /// </summary>
 public static partial class ObjectJson
 {
     private const int MAX_DEPTH = 64;
 
-    public static JsonNode? ToNode(object? value, MemberPolicy policy) => Write(value, policy, 0);
+    private static readonly JsonWriterOptions Compact = new() { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true };
+    private static readonly JsonWriterOptions Pretty = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true };
 
-    private static JsonNode? Write(object? value, MemberPolicy policy, int depth)
+    /// <summary>UTF-8 JSON of <paramref name="value"/>; throws <see cref="InvalidOperationException"/> for a graph that loops back.</summary>
+    public static byte[] ToUtf8(object? value, MemberPolicy policy, bool indented = false)
     {
-        if (value is null) return null;
+        var buffer = new ArrayBufferWriter<byte>(1024);
+        using (var w = new Utf8JsonWriter(buffer, indented ? Pretty : Compact)) Write(w, value, policy, 0);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    public static string ToJson(object? value, MemberPolicy policy, bool indented = false) =>
+        Encoding.UTF8.GetString(ToUtf8(value, policy, indented));
+
+    /// <summary>The value as a JSON element that stands alone (kept after the call).</summary>
+    public static JsonElement ToElement(object? value, MemberPolicy policy)
+    {
+        using var doc = JsonDocument.Parse(ToUtf8(value, policy));
+        return doc.RootElement.Clone();
+    }
+
+    internal static JsonWriterOptions WriterOptions(bool indented) => indented ? Pretty : Compact;
+
+    private static void Write(Utf8JsonWriter w, object? value, MemberPolicy policy, int depth)
+    {
+        if (value is null) { w.WriteNullValue(); return; }
         if (depth > MAX_DEPTH) throw new InvalidOperationException($"records nest deeper than {MAX_DEPTH} levels (a cycle?)");
         switch (value)
         {
-            case string s: return JsonValue.Create(s);
-            case bool b: return JsonValue.Create(b);
-            case int i: return JsonValue.Create(i);
-            case long l: return JsonValue.Create(l);
-            case float f: return float.IsFinite(f) ? JsonValue.Create(f) : JsonValue.Create(f.ToString(CultureInfo.InvariantCulture));
-            case double d: return double.IsFinite(d) ? JsonValue.Create(d) : JsonValue.Create(d.ToString(CultureInfo.InvariantCulture));
-            case Enum e: return JsonValue.Create(Convert.ToInt64(e, CultureInfo.InvariantCulture));
-            case byte or sbyte or short or ushort or uint: return JsonValue.Create(Convert.ToInt64(value, CultureInfo.InvariantCulture));
-            case ulong ul: return JsonValue.Create(ul);
-            case decimal m: return JsonValue.Create(m);
-            case char c: return JsonValue.Create(c.ToString());
-            case DateTime dt: return JsonValue.Create(dt.ToString("O", CultureInfo.InvariantCulture));
-            case Vector2 v: return new JsonObject { ["x"] = Num(v.X), ["y"] = Num(v.Y) };
-            case Vector3 v: return new JsonObject { ["x"] = Num(v.X), ["y"] = Num(v.Y), ["z"] = Num(v.Z) };
-            case Vector4 v: return new JsonObject { ["x"] = Num(v.X), ["y"] = Num(v.Y), ["z"] = Num(v.Z), ["w"] = Num(v.W) };
-            case Quaternion q: return new JsonObject { ["x"] = Num(q.X), ["y"] = Num(q.Y), ["z"] = Num(q.Z), ["w"] = Num(q.W) };
-            case Vector2Int v: return new JsonObject { ["x"] = v.x, ["y"] = v.y };
-            case Vector3Int v: return new JsonObject { ["x"] = v.x, ["y"] = v.y, ["z"] = v.z };
-            case Color c: return new JsonObject { ["r"] = Num(c.r), ["g"] = Num(c.g), ["b"] = Num(c.b), ["a"] = Num(c.a) };
-            case IDictionary map: return WriteMap(map, policy, depth);
-            case IEnumerable list: return WriteList(list, policy, depth);
+            case string s: w.WriteStringValue(s); return;
+            case bool b: w.WriteBooleanValue(b); return;
+            case int i: w.WriteNumberValue(i); return;
+            case long l: w.WriteNumberValue(l); return;
+            case float f: Number(w, f); return;
+            case double d:
+                if (double.IsFinite(d)) w.WriteNumberValue(d);
+                else w.WriteStringValue(d.ToString(CultureInfo.InvariantCulture));
+                return;
+            case Enum e: w.WriteNumberValue(Convert.ToInt64(e, CultureInfo.InvariantCulture)); return;
+            case byte or sbyte or short or ushort or uint: w.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture)); return;
+            case ulong ul: w.WriteNumberValue(ul); return;
+            case decimal m: w.WriteNumberValue(m); return;
+            case char c: w.WriteStringValue(c.ToString()); return;
+            case DateTime dt: w.WriteStringValue(dt.ToString("O", CultureInfo.InvariantCulture)); return;
+            case Vector2 v: w.WriteStartObject(); Member(w, "x", v.X); Member(w, "y", v.Y); w.WriteEndObject(); return;
+            case Vector3 v: w.WriteStartObject(); Member(w, "x", v.X); Member(w, "y", v.Y); Member(w, "z", v.Z); w.WriteEndObject(); return;
+            case Vector4 v: w.WriteStartObject(); Member(w, "x", v.X); Member(w, "y", v.Y); Member(w, "z", v.Z); Member(w, "w", v.W); w.WriteEndObject(); return;
+            case Quaternion q: w.WriteStartObject(); Member(w, "x", q.X); Member(w, "y", q.Y); Member(w, "z", q.Z); Member(w, "w", q.W); w.WriteEndObject(); return;
+            case Vector2Int v: w.WriteStartObject(); w.WriteNumber("x", v.x); w.WriteNumber("y", v.y); w.WriteEndObject(); return;
+            case Vector3Int v: w.WriteStartObject(); w.WriteNumber("x", v.x); w.WriteNumber("y", v.y); w.WriteNumber("z", v.z); w.WriteEndObject(); return;
+            case Color c: w.WriteStartObject(); Member(w, "r", c.r); Member(w, "g", c.g); Member(w, "b", c.b); Member(w, "a", c.a); w.WriteEndObject(); return;
+            case JsonElement element: element.WriteTo(w); return;
+            case System.Text.Json.Nodes.JsonNode node: node.WriteTo(w); return;
+            case IDictionary map:
+                w.WriteStartObject();
+                foreach (DictionaryEntry entry in map)
+                {
+                    w.WritePropertyName(KeyText(entry.Key));
+                    Write(w, entry.Value, policy, depth + 1);
+                }
+                w.WriteEndObject();
+                return;
+            case IEnumerable list:
+                w.WriteStartArray();
+                foreach (var item in list) Write(w, item, policy, depth + 1);
+                w.WriteEndArray();
+                return;
         }
-        return WriteRecord(value, policy, depth);
+        w.WriteStartObject();
+        foreach (var m in RecordMembers.For(value.GetType(), policy))
+        {
+            w.WritePropertyName(m.Name);
+            Write(w, m.Get(value), policy, depth + 1);
+        }
+        w.WriteEndObject();
     }
 
-    private static JsonNode? Num(float f) => Write(f, MemberPolicy.Fields, 0);
-
-    private static JsonObject WriteMap(IDictionary map, MemberPolicy policy, int depth)
+    private static void Member(Utf8JsonWriter w, string name, float f)
     {
-        var obj = new JsonObject();
-        foreach (DictionaryEntry entry in map) obj[KeyText(entry.Key)] = Write(entry.Value, policy, depth + 1);
-        return obj;
+        w.WritePropertyName(name);
+        Number(w, f);
+    }
+
+    private static void Number(Utf8JsonWriter w, float f)
+    {
+        if (float.IsFinite(f)) w.WriteNumberValue(f);
+        else w.WriteStringValue(f.ToString(CultureInfo.InvariantCulture));
     }
 
     private static string KeyText(object key) => key switch
@@ -65,18 +115,4 @@ public static partial class ObjectJson
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
         _ => key.ToString() ?? "",
     };
-
-    private static JsonArray WriteList(IEnumerable list, MemberPolicy policy, int depth)
-    {
-        var array = new JsonArray();
-        foreach (var item in list) array.Add(Write(item, policy, depth + 1));
-        return array;
-    }
-
-    private static JsonObject WriteRecord(object value, MemberPolicy policy, int depth)
-    {
-        var obj = new JsonObject();
-        foreach (var m in RecordMembers.For(value.GetType(), policy)) obj[m.Name] = Write(m.Get(value), policy, depth + 1);
-        return obj;
-    }
 }

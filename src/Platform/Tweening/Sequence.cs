@@ -6,7 +6,8 @@ namespace ThiefTown.Platform.Tweening;
 /// Tweens and callbacks laid out on one timeline. <see cref="Append"/> places after everything so far,
 /// <see cref="Join"/> beside the last appended item, <see cref="Insert"/> at a given time. A tween placed
 /// in a sequence is driven by it alone (its own delay and loops count inside its span); the sequence's
-/// ease applies to its timeline. Items are played in order of their start time, so a later tween reads its
+/// ease (linear unless set) applies to its timeline. A yoyo sequence plays back by setting values only;
+/// its callbacks and the ends of its tweens are reported on forward loops. Items are played in order of their start time, so a later tween reads its
 /// start value after an earlier one has finished.
 /// </summary>
 public sealed class Sequence : Tween

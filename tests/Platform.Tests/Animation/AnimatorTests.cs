@@ -75,6 +75,19 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void ReactivationStartsFromTheDefaultStateAndParameters()
+    {
+        var (door, _) = NewDoor();
+        door.SetBool("isOpen", true);
+        Host.Run(1f);
+        Assert.Equal("Open", State(door));
+        door.gameObject.SetActive(false);
+        door.gameObject.SetActive(true);
+        Assert.Equal("Closed", State(door));
+        Assert.False(door.GetBool("isOpen"));
+    }
+
+    [Fact]
     public void UnknownNamesAreReportedOnceAndChangeNothing()
     {
         var (door, _) = NewDoor();

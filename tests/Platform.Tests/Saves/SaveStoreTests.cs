@@ -165,6 +165,24 @@ public class SaveStoreTests : EngineFixture
     }
 
     [Fact]
+    public void ADamagedFileNeverReplacesTheGoodBackup()
+    {
+        SaveStore.Save("GAMEDATA", new Root { version = 1 });
+        SaveStore.Save("GAMEDATA", new Root { version = 2 });
+        string path = Path.Combine(DataDir, SaveStore.DEFAULT_FILE);
+        File.WriteAllText(path, "#sha256 00\n{}");
+        SaveStore.ForgetCache();
+        var back = SaveStore.Load("GAMEDATA", new Root());
+        Assert.Equal(1, back.version);
+
+        // The next save must keep the good backup: were it killed now, version 1 would still be there.
+        back.version = 3;
+        SaveStore.Save("GAMEDATA", back);
+        string backup = File.ReadAllText(AtomicFile.BackupPath(path));
+        Assert.Contains("\"version\":1", backup);
+    }
+
+    [Fact]
     public void WriteKilledHalfWayLeavesTheLastGoodDataReadable()
     {
         SaveStore.Save("GAMEDATA", new Root { version = 4 });

@@ -65,6 +65,40 @@ public class SequenceTests : EngineFixture
     }
 
     [Fact]
+    public void YoyoSequencePlaysBackAndReplaysCallbacksOnEachForwardLoop()
+    {
+        float value = 0f;
+        int calls = 0, steps = 0;
+        var seq = Tween.Sequence()
+            .Append(Tween.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear))
+            .InsertCallback(0.5f, () => calls++)
+            .SetLoops(3, LoopType.Yoyo)
+            .OnStepComplete(() => steps++);
+        Host.StepFrames(15, FRAME); // half way back
+        Assert.Equal(0.5f, value, 3);
+        Assert.Equal((1, 1), (calls, steps));
+        Host.StepFrames(11, FRAME); // forward again: the callback runs once more
+        Assert.Equal(0.6f, value, 3);
+        Assert.Equal(2, calls);
+        Host.StepFrames(9, FRAME);
+        Assert.Equal(1f, value, 3);
+        Assert.Equal(3, steps);
+        Assert.False(seq.IsActive);
+    }
+
+    [Fact]
+    public void CompletingAnEndlessLoopEndsItsCurrentLoop()
+    {
+        float value = 0f;
+        int completions = 0;
+        var tween = Tween.To(() => value, v => value = v, 1f, 1f).SetLoops(-1).OnComplete(() => completions++);
+        Host.StepFrames(25, FRAME);
+        tween.Complete();
+        Assert.Equal((1f, 1), (value, completions));
+        Assert.Equal(3, tween.CompletedLoops);
+    }
+
+    [Fact]
     public void KillingASequenceStopsItsTweens()
     {
         float value = 0f;
