@@ -42,9 +42,48 @@ public class PathBenchmarks
         {
             var a = RandomSpot(0f);
             var b = RandomSpot(0f);
-            if (_grid.IsWalkable(a) && _grid.IsWalkable(b)) _trips.Add((a, b));
+            if (_grid.IsStandable(a) && _grid.IsStandable(b)) _trips.Add((a, b));
+        }
+        long expansions = 0;
+        foreach (var (from, to) in _trips) { _grid.FindPath(from, to, _points); expansions += _grid.LastExpansions; }
+        Console.WriteLine($"// mean expansions per search: {expansions / _trips.Count}");
+        AddWalkers();
+    }
+
+    /// <summary>A walker that picks a new random destination whenever it arrives.</summary>
+    public sealed class Wanderer : Behaviour
+    {
+        public NavAgent agent = null!;
+
+        protected override void Update()
+        {
+            if (agent.pathPending || (agent.hasPath && !agent.reachedEndOfPath)) return;
+            if (Pathfinder.active!.RandomWalkablePoint(transform.position, 30f, out var p))
+            {
+                agent.destination = p;
+                agent.SearchPath();
+            }
         }
     }
+
+    private void AddWalkers()
+    {
+        Rand.InitState(3);
+        for (int i = 0; i < 100; i++)
+        {
+            var (from, _) = _trips[i];
+            var walker = new GameObject("walker");
+            walker.transform.position = from;
+            var agent = walker.AddComponent<NavAgent>();
+            agent.maxSpeed = 3f;
+            walker.AddComponent<Wanderer>().agent = agent;
+        }
+        for (int i = 0; i < 120; i++) EngineLoop.Step(1f / 60f);
+    }
+
+    /// <summary>One 60 fps frame of a town with 100 walkers (their searches run inside the frame's budget).</summary>
+    [Benchmark(Description = "frame with 100 walkers")]
+    public void FrameWithHundredWalkers() => EngineLoop.Step(1f / 60f);
 
     [Benchmark(Description = "100 path searches")]
     public int HundredSearches()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ThiefTown.Platform.Rendering;
+using ThiefTown.Platform.UI;
 using EngineColor = ThiefTown.Platform.Maths.Color;
 
 namespace ThiefTown.Desktop.Drawing;
@@ -50,6 +51,7 @@ public sealed class WorldRenderer : IDrawPass
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not ShapeRenderer shape || !shape.isVisible || !camera.Culls(shape.gameObject.layer)) continue;
+            if (GoWrapper.IsWrappedInHierarchy(shape.gameObject)) continue; // drawn inside the UI
             if (shape.outlined) _outlined.Add(shape);
             if (shape.color.a < 0.999f) _transparent.Add(shape);
             else DrawShape(_meshes, shape, shape.color, 1f);

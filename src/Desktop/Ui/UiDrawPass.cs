@@ -35,7 +35,7 @@ public sealed class UiDrawPass : IDrawPass
         for (int i = 0; i < panels.Count; i++)
         {
             var p = panels[i];
-            if (p.isActiveAndEnabled && p.ui.internalVisible) _painter.DrawWorld(p);
+            if (p.isActiveAndEnabled && p.ui.internalVisible) _painter.DrawWorld(p, context.Camera);
         }
     }
 

@@ -21,6 +21,7 @@ internal sealed unsafe class UiPainter
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
     private readonly Stack<Rect> _clips = new();
+    private readonly LiveObjectPainter _live = new();
     private bool _world;
     private Matrix4x4 _worldRootMatrix;
     private float _pixelScale = 1f;
@@ -45,9 +46,12 @@ internal sealed unsafe class UiPainter
         DrawObject(root, Matrix3x2.Identity, 1f, false);
     }
 
+    private ThiefTown.Platform.Rendering.Camera? _camera;
+
     /// <summary>Draws a world panel's component inside the 3D view.</summary>
-    public void DrawWorld(UIPanel panel)
+    public void DrawWorld(UIPanel panel, ThiefTown.Platform.Rendering.Camera? camera)
     {
+        _camera = camera;
         var ui = panel.ui;
         var tf = panel.transform;
         _world = true;
@@ -64,6 +68,7 @@ internal sealed unsafe class UiPainter
     private void DrawObject(GObject obj, Matrix3x2 parentMatrix, float parentAlpha, bool parentGrayed, bool isWorldRoot = false)
     {
         if (!obj.internalVisible) return;
+        if (_world && _camera != null && !_camera.Culls(obj.displayObject.layer)) return;
         float alpha = parentAlpha * obj.alpha;
         if (alpha <= 0.002f) return;
         bool grayed = parentGrayed || obj.grayed;
@@ -77,6 +82,7 @@ internal sealed unsafe class UiPainter
         switch (obj)
         {
             case GImage img: DrawImage(img, alpha, grayed); break;
+            case GGraph { nativeObject: { wrapTarget: { } live } } holder: _live.Draw(live, holder, alpha); break;
             case GGraph graph: DrawGraph(graph, alpha, grayed); break;
             case GTextInput input: DrawText(input, alpha, grayed, input.text.Length == 0 ? input.promptText : input.displayAsPassword ? new string('*', input.text.Length) : null); break;
             case GTextField text: DrawText(text, alpha, grayed, null); break;

@@ -13,13 +13,16 @@ public sealed partial class NavGrid
     /// <summary>
     /// A walkable path between two world points, smoothed into straight runs: it starts at
     /// <paramref name="from"/> and ends at <paramref name="to"/> when that point is walkable, else at the
-    /// walkable cell nearest to it. False when no walkable cell is near either end or they are not connected.
+    /// cell nearest to it that the start reaches (a goal cut off from the start is replaced by the nearest
+    /// reachable cell within <paramref name="maxRing"/> cells). False when no walkable cell is near either end.
     /// </summary>
-    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> points)
+    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> points, int maxRing = 64)
     {
         points.Clear();
-        int start = NearestWalkable(from), goal = NearestWalkable(to);
-        if (start < 0 || goal < 0) return false;
+        int start = NearestWalkable(from);
+        if (start < 0) return false;
+        int goal = NearestWalkable(to, maxRing, AreaOf(start));
+        if (goal < 0) return false;
         if (!_search.Search(this, start, goal, _cells)) return false;
 
         Vector3 first = IsStandable(from) ? OnGround(from) : CellCenter(start);
@@ -30,27 +33,29 @@ public sealed partial class NavGrid
 
     private Vector3 OnGround(Vector3 p) => new(p.X, SampleHeight(p), p.Z);
 
-    /// <summary>String pulling: from each kept point, jump to the farthest cell still in straight sight.</summary>
+    /// <summary>
+    /// String pulling: from each kept point, jump to a far cell still in straight sight, found by
+    /// doubling the jump and then halving back, so long open runs cost few sight tests.
+    /// </summary>
     private void Smooth(Vector3 first, Vector3 last, List<Vector3> points)
     {
         points.Add(first);
         Vector3 anchor = first;
         int i = 0;
         int n = _cells.Count;
-        while (true)
+        while (i < n - 1 && !LineOfSight(anchor, last))
         {
-            if (LineOfSight(anchor, last)) break;
-            int farthest = i + 1;
-            for (int j = i + 1; j < n; j++)
+            int good = i + 1, step = 1;
+            while (good + step < n && LineOfSight(anchor, CellCenter(_cells[good + step])))
             {
-                if (LineOfSight(anchor, CellCenter(_cells[j]))) farthest = j;
-                else break;
+                good += step;
+                step *= 2;
             }
-            if (farthest >= n) break;
-            anchor = CellCenter(_cells[farthest]);
+            for (step /= 2; step >= 1; step /= 2)
+                if (good + step < n && LineOfSight(anchor, CellCenter(_cells[good + step]))) good += step;
+            anchor = CellCenter(_cells[good]);
             points.Add(anchor);
-            i = farthest;
-            if (i >= n - 1) break;
+            i = good;
         }
         if (points[^1] != last) points.Add(last);
     }

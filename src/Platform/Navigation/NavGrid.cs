@@ -7,12 +7,15 @@ namespace ThiefTown.Platform.Navigation;
 /// ground height at its centre. As a graph its nodes are cell indices with eight neighbours; a
 /// diagonal step needs both cells beside it walkable, so paths never cut blocked corners.
 /// </summary>
-public sealed partial class NavGrid : IAstarGraph<int>
+public sealed partial class NavGrid : IIndexedGraph
 {
     private static readonly float SQRT2 = MathF.Sqrt(2f);
 
     private readonly bool[] _walkable;
     private readonly float[] _height;
+
+    // Cell coordinates by index: searches ask for them often, and a division each time is dear.
+    private readonly int[] _xs, _zs;
 
     public NavGrid(Vector3 minCorner, int width, int depth, float cellSize)
     {
@@ -25,6 +28,9 @@ public sealed partial class NavGrid : IAstarGraph<int>
         _walkable = new bool[width * depth];
         _height = new float[width * depth];
         Array.Fill(_height, minCorner.Y);
+        _xs = new int[width * depth];
+        _zs = new int[width * depth];
+        for (int i = 0; i < _xs.Length; i++) { _xs[i] = i % width; _zs[i] = i / width; }
     }
 
     /// <summary>The minimum corner; its y is the height of cells with no ground.</summary>
@@ -34,12 +40,14 @@ public sealed partial class NavGrid : IAstarGraph<int>
     public float cellSize { get; }
     public int CellCount => _walkable.Length;
 
+    public int NodeCount => _walkable.Length;
+
     /// <summary>Largest height step between neighbouring cells that a walker takes.</summary>
     public float maxClimb { get; set; } = float.PositiveInfinity;
 
     public int Index(int x, int z) => z * width + x;
-    public int X(int index) => index % width;
-    public int Z(int index) => index / width;
+    public int X(int index) => _xs[index];
+    public int Z(int index) => _zs[index];
 
     public bool InGrid(int x, int z) => x >= 0 && z >= 0 && x < width && z < depth;
 
@@ -50,12 +58,17 @@ public sealed partial class NavGrid : IAstarGraph<int>
 
     public void SetCell(int x, int z, bool walkable, float height)
     {
+        _areas = null;
         int i = Index(x, z);
         _walkable[i] = walkable;
         _height[i] = height;
     }
 
-    public void SetWalkable(int x, int z, bool walkable) => _walkable[Index(x, z)] = walkable;
+    public void SetWalkable(int x, int z, bool walkable)
+    {
+        _areas = null;
+        _walkable[Index(x, z)] = walkable;
+    }
 
     /// <summary>The cell under a world point, clamped into the grid.</summary>
     public int CellOf(Vector3 p, out bool inside)
@@ -96,16 +109,22 @@ public sealed partial class NavGrid : IAstarGraph<int>
     /// The walkable cell nearest to a point within <paramref name="maxRing"/> rings of cells, preferring
     /// ground near the point's height; -1 when there is none.
     /// </summary>
-    public int NearestWalkable(Vector3 p, int maxRing = 64)
+    public int NearestWalkable(Vector3 p, int maxRing = 64) => NearestWalkable(p, maxRing, 0);
+
+    /// <summary>As <see cref="NearestWalkable(Vector3, int)"/>, limited to one connected area (0: any).</summary>
+    public int NearestWalkable(Vector3 p, int maxRing, int area)
     {
-        int level = NearestWalkable(p, maxRing, HeightTolerance);
-        return level >= 0 ? level : NearestWalkable(p, maxRing, float.PositiveInfinity);
+        int level = NearestWalkable(p, maxRing, HeightTolerance, area);
+        return level >= 0 ? level : NearestWalkable(p, maxRing, float.PositiveInfinity, area);
     }
 
-    private int NearestWalkable(Vector3 p, int maxRing, float tolerance)
+    private bool Accepts(int i, Vector3 p, float tolerance, int area) =>
+        _walkable[i] && MathF.Abs(_height[i] - p.Y) <= tolerance && (area == 0 || AreaOf(i) == area);
+
+    private int NearestWalkable(Vector3 p, int maxRing, float tolerance, int area)
     {
         int start = CellOf(p, out _);
-        if (_walkable[start] && MathF.Abs(_height[start] - p.Y) <= tolerance) return start;
+        if (Accepts(start, p, tolerance, area)) return start;
         int sx = X(start), sz = Z(start);
         int best = -1;
         float bestDist = float.MaxValue;
@@ -117,7 +136,7 @@ public sealed partial class NavGrid : IAstarGraph<int>
                 {
                     if (Math.Abs(dx) != ring && Math.Abs(dz) != ring) continue;
                     int x = sx + dx, z = sz + dz;
-                    if (!IsWalkable(x, z) || !(MathF.Abs(_height[Index(x, z)] - p.Y) <= tolerance)) continue;
+                    if (!InGrid(x, z) || !Accepts(Index(x, z), p, tolerance, area)) continue;
                     var c = CellCenter(Index(x, z));
                     float d = (c.X - p.X) * (c.X - p.X) + (c.Z - p.Z) * (c.Z - p.Z);
                     if (d < bestDist) { bestDist = d; best = Index(x, z); }

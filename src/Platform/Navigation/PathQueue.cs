@@ -12,6 +12,7 @@ public sealed class PathQueue : EngineSystem
     private static PathQueue? _instance;
 
     private readonly Queue<NavPath> _pending = new();
+    private bool _warnedNoPathfinder;
     private readonly Stopwatch _watch = new();
 
     public static PathQueue Instance => _instance ??= EngineLoop.AddSystem(new PathQueue());
@@ -44,13 +45,15 @@ public sealed class PathQueue : EngineSystem
         }
     }
 
-    private static void Run(NavPath path)
+    private void Run(NavPath path)
     {
         var finder = Pathfinder.active;
         if (finder == null)
         {
             path.error = true;
             path.errorLog = "No pathfinder in the scene";
+            if (!_warnedNoPathfinder) Log.Warning("@PathQueue a path was asked for, but the scene has no Pathfinder; paths fail");
+            _warnedNoPathfinder = true;
         }
         else if (!finder!.Graph.FindPath(path.startPoint, path.endPoint, path.vectorPath))
         {
@@ -68,10 +71,15 @@ public sealed class PathQueue : EngineSystem
         catch (Exception ex) { Log.Exception(ex, "Path callback"); }
     }
 
-    public override void OnSceneUnloading() => Reset();
+    public override void OnSceneUnloading()
+    {
+        foreach (var p in _pending) p.canceled = true;
+        _pending.Clear();
+    }
 
     public override void Reset()
     {
+        _warnedNoPathfinder = false;
         foreach (var p in _pending) p.canceled = true;
         _pending.Clear();
     }

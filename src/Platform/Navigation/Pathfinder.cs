@@ -20,6 +20,8 @@ public sealed class Pathfinder : Behaviour
     /// <summary>Covered size along x and z, metres.</summary>
     public Vector2 size = new(100f, 100f);
 
+    public const int MAX_CELLS_PER_SIDE = 2048;
+
     public float cellSize = 0.5f;
     public float agentRadius = 0.4f;
     public float agentHeight = 1.8f;
@@ -75,8 +77,11 @@ public sealed class Pathfinder : Behaviour
     public void Scan()
     {
         float cell = cellSize > 0.01f ? cellSize : 0.5f;
-        int w = Math.Clamp((int)MathF.Ceiling(size.X / cell), 1, 4096);
-        int d = Math.Clamp((int)MathF.Ceiling(size.Y / cell), 1, 4096);
+        float wantW = MathF.Ceiling(size.X / cell), wantD = MathF.Ceiling(size.Y / cell);
+        int w = (int)Math.Clamp(float.IsFinite(wantW) ? wantW : 1f, 1f, MAX_CELLS_PER_SIDE);
+        int d = (int)Math.Clamp(float.IsFinite(wantD) ? wantD : 1f, 1f, MAX_CELLS_PER_SIDE);
+        if (w < wantW || d < wantD)
+            Log.Warning($"@Pathfinder {name}: a {size.X} x {size.Y} m area in {cell} m cells is too big; the grid keeps {w} x {d} cells");
         var min = new Vector3(center.X - w * cell * 0.5f, center.Y, center.Z - d * cell * 0.5f);
         _graph = new NavGrid(min, w, d, cell);
         _graph.Scan(PhysicsWorld.Instance, Settings);
@@ -110,7 +115,7 @@ public sealed class Pathfinder : Behaviour
             return true;
         }
         // A crowded area: fall back to the walkable cell nearest to the centre, if it is in range.
-        int i = g.NearestWalkable(around, (int)MathF.Ceiling(range / g.cellSize) + 1);
+        int i = g.NearestWalkable(around, Math.Min(256, (int)MathF.Ceiling(MathF.Min(range, 1e5f) / g.cellSize) + 1));
         if (i >= 0 && Vector2.Distance(new(g.CellCenter(i).X, g.CellCenter(i).Z), new(around.X, around.Z)) <= range + g.cellSize)
         {
             point = g.CellCenter(i);

@@ -97,7 +97,7 @@ public sealed class WaypointPath : Component
         }
         else
         {
-            int steps = Math.Max(1, samplesPerSegment);
+            int steps = Math.Clamp(samplesPerSegment, 1, 256);
             for (int i = 0; i < n - 1; i++)
             {
                 Vector3 p0 = points[Math.Max(0, i - 1)], p1 = points[i], p2 = points[i + 1], p3 = points[Math.Min(n - 1, i + 2)];

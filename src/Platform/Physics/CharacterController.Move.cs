@@ -9,8 +9,10 @@ public sealed partial class CharacterController
     private const int DEPENETRATION_PASSES = 4;
 
     private readonly List<Collider> _nearby = new();
-    private readonly List<ControllerColliderHit> _hits = new();
+    private List<ControllerColliderHit> _hits = new();
+    private List<ControllerColliderHit> _reporting = new();
     private readonly List<Behaviour> _receivers = new();
+    private bool _isReporting;
 
     private struct MoveState
     {
@@ -217,17 +219,36 @@ public sealed partial class CharacterController
     private void ReportHits()
     {
         if (_hits.Count == 0) return;
-        var hits = _hits.ToArray();
+        if (_isReporting)
+        {
+            // A handler moved this controller again: report its hits from a copy.
+            foreach (var hit in _hits.ToArray()) Report(hit, gameObject.GetComponents<Behaviour>());
+            return;
+        }
+        (_hits, _reporting) = (_reporting, _hits);
+        _hits.Clear();
         _receivers.Clear();
         var comps = gameObject.Components;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Behaviour b) _receivers.Add(b);
-        var receivers = _receivers.ToArray();
-        foreach (var hit in hits)
+        _isReporting = true;
+        try
         {
-            // Like trigger reports, hits reach disabled behaviours too.
-            foreach (var b in receivers)
-                if (!b.IsDestroyed) b.CallControllerColliderHit(hit);
+            for (int i = 0; i < _reporting.Count; i++)
+                for (int j = 0; j < _receivers.Count; j++)
+                    if (!_receivers[j].IsDestroyed) _receivers[j].CallControllerColliderHit(_reporting[i]);
         }
+        finally
+        {
+            _isReporting = false;
+            _reporting.Clear();
+        }
+    }
+
+    /// <summary>Like trigger reports, hits reach disabled behaviours too.</summary>
+    private static void Report(ControllerColliderHit hit, Behaviour[] receivers)
+    {
+        foreach (var b in receivers)
+            if (!b.IsDestroyed) b.CallControllerColliderHit(hit);
     }
 }

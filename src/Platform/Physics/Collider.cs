@@ -39,7 +39,7 @@ public abstract class Collider : Component, IComponentAttached
     }
 
     /// <summary>The rigid body this collider moves with: on its object or the nearest parent.</summary>
-    public Rigidbody? attachedRigidbody => Body is not null && Body != null ? Body : null;
+    public Rigidbody? attachedRigidbody => Body != null ? Body : null;
 
     /// <summary>True while the collider takes part in physics.</summary>
     public bool IsRegistered => WorldIndex >= 0;
@@ -117,7 +117,7 @@ public abstract class Collider : Component, IComponentAttached
         else if (!want && IsRegistered) PhysicsWorld.Instance.Unregister(this);
     }
 
-    /// <summary>Mean absolute scale of two axes, for radii under non-uniform scale.</summary>
+    /// <summary>The larger absolute scale of two axes, for radii under non-uniform scale.</summary>
     protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }
 

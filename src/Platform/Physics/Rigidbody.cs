@@ -90,7 +90,10 @@ public sealed class Rigidbody : Component, IComponentAttached
             case ForceMode.Impulse: _accumulatedVelocityChange += force * invMass; break;
             case ForceMode.VelocityChange: _accumulatedVelocityChange += force; break;
         }
-        if (force != Vector3.Zero) WakeUp();
+        // A body asleep rests on something: a downward push (gravity added by hand each step) keeps
+        // it resting; losing its support wakes it instead.
+        bool downward = force.Y < 0f && force.Y * force.Y >= 0.81f * force.LengthSquared();
+        if (Sleeping && force != Vector3.Zero && !downward) WakeUp();
     }
 
     public bool IsSleeping() => Sleeping;

@@ -81,6 +81,13 @@ internal sealed class SpatialGrid
         int stamp = ++_stamp;
         foreach (var c in _oversize) Consider(c, box, stamp, results);
         Range(box, out int x0, out int z0, out int x1, out int z1);
+        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > _cells.Count)
+        {
+            // A query wider than the filled cells: read the filled cells instead of the empty ones.
+            foreach (var list in _cells.Values)
+                for (int i = 0; i < list.Count; i++) Consider(list[i], box, stamp, results);
+            return;
+        }
         for (int x = x0; x <= x1; x++)
         {
             for (int z = z0; z <= z1; z++)

@@ -2,6 +2,7 @@ using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation.Display;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Tests;
+using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Game.Tests.Foundation;
 
@@ -103,5 +104,35 @@ public class AutoFPSTests : EngineFixture
         Host.Step();
         Assert.Equal(0, TimeManager.Count);
         Assert.Null(AutoFPS.inst);
+    }
+}
+
+public class ScreenLayoutTests : EngineFixture
+{
+    [Fact]
+    public void ACutoutShrinksAndShiftsTheRootNowAndAfterAResize()
+    {
+        Screen.SetSize(2400, 1080);
+        UIContentScaler.SetContentScaleFactor(1200, 540, ScreenMatchMode.MatchHeight);   // scale 2
+        ScreenAdaptUtil.AdaptCutoutScreen(80);
+        ScreenAdaptUtil.AdaptCutoutScreen(80);
+
+        var root = GRoot.inst;
+        Assert.Equal((1160f, 540f, 80f, 2f), (root.width, root.height, root.x, root.scaleX));
+
+        Screen.SetSize(1200, 540);                                                     // scale 1
+        Assert.Equal((1120f, 540f, 80f, 1f), (root.width, root.height, root.x, root.scaleX));
+    }
+
+    [Theory]
+    [InlineData(2340, 1080, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1080, 1920, false)]
+    public void OnlyAScreenTwiceAsWideAsHighMatchesWidth(int width, int height, bool matchWidth)
+    {
+        Screen.SetSize(width, height);
+        UIContentScaler.SetContentScaleFactor(1080, 1920);
+        ScreenAdaptUtil.AdaptWidthAspect();
+        Assert.Equal(matchWidth ? ScreenMatchMode.MatchWidth : ScreenMatchMode.MatchWidthOrHeight, UIContentScaler.screenMatchMode);
     }
 }

@@ -3,6 +3,7 @@ using ThiefTown.Game.Foundation.Langue;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Tests;
+using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Game.Tests.Foundation;
 
@@ -176,6 +177,46 @@ public class LangueTests : EngineFixture
             Assert.Equal("no source", GameText._(""));
             Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("\"真棒！\" is translated twice"));
             Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("\"厉害啦！\" has no text"));
+        }
+        finally
+        {
+            Paths.ContentRoot = original;
+        }
+    }
+
+    [Theory]
+    [InlineData("th-TH", "th")]
+    [InlineData("en-US", "impact")]
+    [InlineData("zh-CN", "impact")]
+    [InlineData("vi-VN", "impact")]
+    public void ThaiHasItsOwnFontEveryOtherLanguageTheDefault(string culture, string font)
+    {
+        SetSystem(culture);
+        LangueModel.inst.Init();
+        Assert.Equal(font, UIConfig.defaultFont);
+    }
+
+    [Fact]
+    public void TheUiTextsAreInstalledAsTheToolkitsStringTable()
+    {
+        string original = Paths.ContentRoot;
+        string content = Path.Combine(DataDir, "content");
+        string folder = Path.Combine(content, "Resources", "Langue");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "en_US_ui.xml"), "<resources><string name=\"Preload/Main/title\">Welcome</string></resources>");
+        File.WriteAllText(Path.Combine(folder, "de_ui.xml"), "<resources><string name=");
+        try
+        {
+            Paths.ContentRoot = content;
+            SetSystem("en-US");
+            LangueModel.inst.Init();
+            Assert.True(UIStrings.TryGet("Preload/Main/title", out string text));
+            Assert.Equal("Welcome", text);
+
+            SetSystem("de-DE");
+            LangueModel.inst.Init();
+            Assert.Contains(Errors, e => e.Contains("de_ui") && e.Contains("not valid XML"));
+            Assert.True(UIStrings.TryGet("Preload/Main/title", out _));
         }
         finally
         {

@@ -66,7 +66,7 @@ public class SceneToolsTests : EngineFixture
         SetField(model, "_pivot", pivot);
         model.SetSize();
         Assert.Equal(new Vector3(x, y, 0f), model.GetGizomsCenter());
-        Assert.Equal(new ThiefTown.Platform.Maths.Color(0f, 1f, 1f, 1f), model.color);
+        Assert.Equal(new ThiefTown.Platform.Maths.Color(0f, 1f, 1f, 1f), SerializedFields.Find(typeof(ModelSize), "_color")!.GetValue(model));
     }
 
     [Fact]

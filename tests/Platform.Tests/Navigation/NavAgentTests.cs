@@ -99,4 +99,31 @@ public class NavAgentTests : EngineFixture
         Host.Run(1f);
         Assert.True(Vector3.Dot(_agent.transform.forward, Vector3.UnitX) > 0.99f);
     }
+
+    [Fact]
+    public void AgentKeepsToTheGroundOverALowPlatform()
+    {
+        var step = new GameObject("step");
+        step.transform.position = new Vector3(6f, 0.1f, -5f);
+        step.AddComponent<BoxCollider>().size = new Vector3(2f, 0.2f, 4f);
+        Pathfinder.active!.Scan();
+        _agent.destination = new Vector3(6f, 0f, -5f);
+        _agent.SearchPath();
+        Host.Run(3f);
+        Assert.True(_agent.reachedDestination);
+        Assert.Equal(0.2f, _agent.transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void UnreachableDestinationIsKeptWhileTheAgentStopsAtTheNearestReachablePoint()
+    {
+        var inside = new Vector3(0f, 0f, 0f); // in the wall
+        _agent.destination = inside;
+        _agent.SearchPath();
+        Host.Run(4f);
+        Assert.Equal(inside, _agent.destination);
+        Assert.True(_agent.reachedEndOfPath);
+        Assert.False(_agent.reachedDestination);
+        Assert.True(Vector3.Distance(_agent.transform.position, inside) < 1.5f);
+    }
 }

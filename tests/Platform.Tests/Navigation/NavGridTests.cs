@@ -63,15 +63,25 @@ public class NavGridTests : EngineFixture
     }
 
     [Fact]
-    public void ClosingTheGapAndRescanningLeavesNoPath()
+    public void ClosingTheGapAndRescanningCutsTheWayThrough()
     {
+        var from = new Vector3(-5f, 0f, -5f);
+        var to = new Vector3(-5f, 0f, 5f);
         _ = _finder.Graph;
         Box("plug", new Vector3(8f, 1f, 0f), new Vector3(4.5f, 2f, 0.5f));
-        Assert.False(_finder.FindPathNow(new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 5f)).error); // not rescanned yet
+        Assert.Equal(to, _finder.FindPathNow(from, to).vectorPath[^1]); // not rescanned yet
         _finder.UpdateGraphs(new Bounds(new Vector3(8f, 1f, 0f), new Vector3(3f, 1f, 1f)));
-        var path = _finder.FindPathNow(new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 5f));
-        Assert.True(path.error);
-        Assert.Empty(path.vectorPath);
+
+        // The far side is cut off: the path ends at the nearest point the walker can reach.
+        var path = _finder.FindPathNow(from, to);
+        Assert.False(path.error);
+        var end = path.vectorPath[^1];
+        Assert.True(end.Z < 0f && end.Z > -1.5f, $"ended at {end}");
+
+        // Without a reachable cell near the goal there is no path at all.
+        var points = new List<Vector3> { Vector3.One };
+        Assert.False(_finder.Graph.FindPath(from, to, points, maxRing: 1));
+        Assert.Empty(points);
     }
 
     [Fact]
@@ -103,5 +113,15 @@ public class NavGridTests : EngineFixture
         Box("platform", new Vector3(5f, 0.1f, 5f), new Vector3(3f, 0.2f, 3f));
         _finder.Scan();
         Assert.Equal(0.2f, _finder.Graph.SampleHeight(new Vector3(5f, 0f, 5f)), 3);
+    }
+
+    [Fact]
+    public void OversizedAreaIsCutToTheGridLimitWithAWarning()
+    {
+        _finder.size = new Vector2(2000f, 10f);
+        _finder.Scan();
+        Assert.Equal(Pathfinder.MAX_CELLS_PER_SIDE, _finder.Graph.width);
+        Assert.Equal(20, _finder.Graph.depth);
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("too big"));
     }
 }

@@ -79,6 +79,12 @@ public class RaycastTests : EngineFixture
     }
 
     [Fact]
+    public void HugeOverlapQueryAnswersAtOnce()
+    {
+        Assert.Equal(4, Physics.OverlapSphere(Vector3.Zero, 1e7f).Length);
+    }
+
+    [Fact]
     public void OverlapSphereFindsCollidersTouchingIt()
     {
         var found = Physics.OverlapSphere(new Vector3(0f, 0f, 7.5f), 2.1f);

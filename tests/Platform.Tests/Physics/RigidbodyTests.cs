@@ -71,6 +71,28 @@ public class RigidbodyTests : EngineFixture
         Assert.Equal(-20f, light.velocity.Y, 1);
     }
 
+    private sealed class OwnGravity : Behaviour
+    {
+        public float scale = 1f;
+        protected override void FixedUpdate() =>
+            GetComponent<Rigidbody>()!.AddForce(ThiefTown.Platform.Physics.Physics.gravity * scale, ForceMode.Acceleration);
+    }
+
+    [Fact]
+    public void BodyWithItsOwnGravityFallsByItsScaleAndStillSleepsOnTheGround()
+    {
+        Floor();
+        var normal = Crate(new Vector3(0f, 10f, 0f));
+        var doubled = Crate(new Vector3(3f, 10f, 0f), mass: 7f);
+        doubled.useGravity = false;
+        doubled.gameObject.AddComponent<OwnGravity>().scale = 2f;
+        Host.Run(0.5f);
+        Assert.Equal(2f * (10f - normal.position.Y), 10f - doubled.position.Y, 1);
+        Host.Run(3f);
+        Assert.True(doubled.IsSleeping());
+        Assert.Equal(0.25f, doubled.position.Y, 2);
+    }
+
     [Fact]
     public void KinematicBodyStaysWhereCodePutsIt()
     {

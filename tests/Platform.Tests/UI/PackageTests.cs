@@ -103,6 +103,20 @@ public sealed class PackageTests : UiFixture
     }
 
     [Fact]
+    public void RemoveAllKeepsPackagesMarkedToStay()
+    {
+        var demo = UIPackage.GetByName(DEMO)!;
+        var other = UIPackage.AddPackageFromJson("{\"id\":\"oth00001\",\"name\":\"Other\",\"items\":[]}", ".", "other")!;
+        demo.stayOnRemoveAll = true;
+        UIPackage.RemoveAllPackages();
+        Assert.Same(demo, UIPackage.GetByName(DEMO));
+        Assert.Null(UIPackage.GetByName("Other"));
+        Assert.False(other.isAdded);
+        UIPackage.RemoveAllPackages(includingStaying: true);
+        Assert.Empty(UIPackage.GetPackages());
+    }
+
+    [Fact]
     public void StringTableTranslatesPackageTexts()
     {
         string xml = File.ReadAllText(Path.Combine(global::ThiefTown.Platform.Content.Paths.ResourcesFolder, "UI", "ToolkitDemo", "strings_en.xml"));
@@ -112,5 +126,28 @@ public sealed class PackageTests : UiFixture
         Assert.Equal("OK", ((GButton)panel.GetChild("btnOk")!).title);
         UIStrings.Clear();
         Assert.Equal("Hello", Create("Panel").GetChild("lblTitle")!.text);
+    }
+}
+
+public sealed class PackageValueTests : UiFixture
+{
+    [Fact]
+    public void ABadValueIsLoggedWithItsItemAndTheRestIsBuilt()
+    {
+        const string json = """
+        { "id": "bad00001", "name": "Bad", "items": [
+          { "id": "c1", "name": "Com", "width": 100, "height": 100, "children": [
+            { "type": "text", "name": "wrongAlign", "text": "x", "align": "sideways" },
+            { "type": "graph", "name": "wrongColour", "shape": "rect", "fillColor": "blue-ish" },
+            { "type": "graph", "name": "fine", "shape": "rect", "width": 10, "height": 10 },
+            { "type": "graph", "name": "lostGear", "gears": [ { "type": "xy", "controller": "none" } ] }
+          ] } ] }
+        """;
+        Assert.NotNull(UIPackage.AddPackageFromJson(json, ".", "bad"));
+        var com = Assert.IsType<GComponent>(UIPackage.CreateObject("Bad", "Com"));
+        Assert.Equal(4, com.numChildren);
+        Assert.Equal(new System.Numerics.Vector2(10, 10), com.GetChild("fine")!.size);
+        Assert.Equal(3, Errors.Count());
+        Assert.Contains(Errors, e => e.Contains("wrongAlign") && e.Contains("Bad/Com"));
     }
 }

@@ -31,7 +31,7 @@ public sealed class AutoFPS : Behaviour
     public AutoFPS() => _retry = Retry;
 
     /// <summary>Compatibility mode: the lowered target is in force.</summary>
-    public bool isCompatible => _beCmpt;
+    internal bool isCompatible => _beCmpt;
 
     protected override void Awake() => inst = this;
 

@@ -22,10 +22,8 @@ public static partial class ScreenAdaptUtil
 
     private const string ANDROID_SCREEN_CLASS = "cn.moxbrae.ScreenAdaptUtil";
 
-    private static int _cutoutSize;
-
     /// <summary>The width taken off the left side of the UI.</summary>
-    internal static int cutoutSize => _cutoutSize;
+    private static int _cutoutSize;
 
     static ScreenAdaptUtil() => EngineRuntime.AddResetHook(ResetForTests);
 

@@ -1,8 +1,11 @@
 using System.Xml;
 using ThiefTown.Game.Core;
+using ThiefTown.Game.Foundation.Utils;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Storage;
+using ThiefTown.Platform.UI;
+using XmlReaderText = ThiefTown.Platform.Serialization.XmlText;
 
 namespace ThiefTown.Game.Foundation.Langue;
 
@@ -31,13 +34,14 @@ public sealed class LangueModel : SingletonBase<LangueModel>
     {
         langueCode = LangueTool.GetSystemDefaultLangue();
         isoCode = LangueCode.Code2Iso(langueCode);
+        CustomFontConfig.ValidateFontByLangCode();
         LoadCodeTexts();
         LoadUiTexts();
     }
 
-    public string TransCodeText(string original) => Translate(_dicCodeText, original);
+    public string TransCodeText(string? original) => Translate(_dicCodeText, original);
 
-    public string TransTemplateText(string original) => Translate(_dicTemplateText, original);
+    public string TransTemplateText(string? original) => Translate(_dicTemplateText, original);
 
     /// <summary>Stores another code for the next start; the texts of this run stay as they are.</summary>
     public void ChangeLangue(string langueCode)
@@ -47,19 +51,19 @@ public sealed class LangueModel : SingletonBase<LangueModel>
         Preferences.SetString(PREFS_KEY_LANGUE, langueCode);
     }
 
-    private static string Translate(Dictionary<string, string> table, string original) =>
-        original is not null && table.TryGetValue(original, out var text) ? text : original!;
+    private static string Translate(Dictionary<string, string> table, string? original) =>
+        original is not null && table.TryGetValue(original, out var text) ? text : original ?? "";
 
     private void LoadCodeTexts()
     {
-        string path = GamePathOf(CODE_SUFFIX);
+        string path = ResourcePath(CODE_SUFFIX);
         var asset = LoadText(path);
         if (asset is null)
         {
             Log.Warning("un find langue code text @" + langueCode);
             return;
         }
-        var doc = ThiefTown.Platform.Serialization.XmlText.Parse(asset.text, $"language file \"{path}\"");
+        var doc = XmlReaderText.Parse(asset.text, $"language file \"{path}\"");
         if (doc?.DocumentElement is not { } root) return;
         _dicCodeText.Clear();
         foreach (XmlNode node in root.ChildNodes)
@@ -79,17 +83,30 @@ public sealed class LangueModel : SingletonBase<LangueModel>
 
     private void LoadUiTexts()
     {
-        string path = GamePathOf(UI_SUFFIX);
+        string path = ResourcePath(UI_SUFFIX);
         var asset = LoadText(path);
         if (asset is null)
         {
             Log.Warning("un find langue ui text @" + langueCode);
             return;
         }
-        _ = asset;
+        try
+        {
+            UIStrings.SetStringsSource(asset.text);
+        }
+        catch (XmlException ex)
+        {
+            Log.Error($"@LangueModel \"{path}\" is not valid XML at line {ex.LineNumber}: {ex.Message}; the UI keeps its texts");
+        }
     }
 
-    private string GamePathOf(string suffix) => Utils.GamePath.LANGUE + langueCode + suffix;
+    /// <summary>"Langue/" + code + suffix.</summary>
+    private string ResourcePath(string suffix) => GamePath.LANGUE + langueCode + suffix;
 
-    private static TextAsset? LoadText(string path) => Resources.Load<TextAsset>(path);
+    private static TextAsset? LoadText(string path)
+    {
+        TextAsset? text = null;
+        AssetManager.LoadResource<TextAsset>(path, asset => text = asset, isAysnc: false);
+        return text;
+    }
 }

@@ -26,15 +26,13 @@ public sealed class ModelSize : Behaviour
     /// <summary>A size entered by hand; zero means the model is measured.</summary>
     [SerializeField] private Vector3 _customize = Vector3.Zero;
 
+    /// <summary>The outline box's colour in the editor.</summary>
     [SerializeField] private Color _color = new(0f, 1f, 1f, 1f);
 
     /// <summary>On which side of the box the object's origin lies.</summary>
     [SerializeField] private PivotType _pivot = PivotType.CENTER;
 
     [SerializeField] private Vector3 _itemSize;
-
-    /// <summary>The outline colour.</summary>
-    public Color color => _color;
 
     public void SetSize()
     {

@@ -66,6 +66,19 @@ public sealed class DisplayTransform
 
     public Vector3 localScale { get; set; } = Vector3.One;
 
+    /// <summary>A world point in this object's display space (x right, y up, as a transform's local space).</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var go = _owner.displayObject.gameObject;
+        if (go != null && _owner._isWorldRoot) return go.transform.InverseTransformPoint(world);
+        return Matrix4x4.Invert(UI.World.WorldPlacement.GetWorldMatrix(_owner), out var inv)
+            ? Vector3.Transform(world, inv) * new Vector3(1, -1, 1)
+            : world;
+    }
+
+    /// <summary>A point of this object's space (UI units, y down) in the world.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, UI.World.WorldPlacement.GetWorldMatrix(_owner));
+
     /// <summary>Back to the placement by UI position.</summary>
     public void Unplace()
     {

@@ -29,6 +29,9 @@ public class GButton : GComponent
 
     public ButtonMode mode = ButtonMode.Common;
 
+    /// <summary>A click plays the toolkit's button sound (when one is set).</summary>
+    public bool sound = true;
+
     /// <summary>A click changes <see cref="selected"/> (check and radio modes).</summary>
     public bool changeStateOnClick = true;
 
@@ -182,6 +185,7 @@ public class GButton : GComponent
 
     private void OnClickButton(EventContext context)
     {
+        if (UIConfig.buttonSound != null && sound) Stage.inst.PlayOneShotSound(UIConfig.buttonSound, UIConfig.buttonSoundVolumeScale);
         if (!changeStateOnClick) return;
         if (mode == ButtonMode.Check)
         {

@@ -58,6 +58,21 @@ public sealed class Stage : EventDispatcher
     /// <summary>The current touch will not click (a drag took it over).</summary>
     public void CancelClick(int touchId) => _clickCancelled = true;
 
+    private Audio.AudioSource? _audio;
+
+    /// <summary>Plays a UI sound (button clicks) on the stage's own audio source.</summary>
+    public void PlayOneShotSound(Audio.AudioClip clip, float volumeScale = 1f)
+    {
+        if (_audio == null)
+        {
+            var go = new GameObject("UISound");
+            EngineObject.DontDestroyOnLoad(go);
+            _audio = go.AddComponent<Audio.AudioSource>();
+            _audio.playOnAwake = false;
+        }
+        _audio.PlayOneShot(clip, volumeScale);
+    }
+
     /// <summary>Converts an input position (origin bottom-left) to stage pixels.</summary>
     public static Vector2 ScreenToStage(Vector2 screen) => new(screen.X, Screen.height - screen.Y);
 
@@ -173,6 +188,7 @@ public sealed class Stage : EventDispatcher
         _downTarget = null;
         _touching = false;
         touchTarget = null;
+        _audio = null;
         _lastPos = new Vector2(float.NaN, float.NaN);
         RemoveEventListeners();
     }

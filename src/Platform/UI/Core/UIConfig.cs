@@ -17,8 +17,8 @@ public static class UIConfig
     /// <summary>Windows come to the front when touched.</summary>
     public static bool bringWindowToFrontOnClick = true;
 
-    /// <summary>Played on every button click when set; the host's audio plays it.</summary>
-    public static object? buttonSound;
+    /// <summary>Played on every button click when set.</summary>
+    public static Audio.AudioClip? buttonSound;
 
     public static float buttonSoundVolumeScale = 1f;
 

@@ -32,7 +32,7 @@ public partial class GComponent
             SetSize(desc.width, desc.height);
             opaque = desc.opaque;
             if (desc.pivot is { Length: 2 } pv) SetPivot(pv[0], pv[1]);
-            if (desc.overflow != null) ObjectSetup.ApplyOverflow(this, desc.overflow, desc.scroll);
+            if (desc.overflow != null) ObjectSetup.Guard(item, "", () => ObjectSetup.ApplyOverflow(this, desc.overflow, desc.scroll));
             if (desc.controllers != null)
             {
                 foreach (var cd in desc.controllers)
@@ -52,13 +52,13 @@ public partial class GComponent
                     var child = ObjectSetup.CreateChild(item, cd, item.owner.name + "/" + item.name);
                     if (child == null) continue;
                     child._underConstruct = true;
-                    ObjectSetup.ApplyBeforeAdd(child, cd, item.owner.name + "/" + item.name);
+                    ObjectSetup.Guard(item, cd.name, () => ObjectSetup.ApplyBeforeAdd(child, cd, item.owner.name + "/" + item.name));
                     InsertSorted(child, _children.Count);
                     child.parent = this;
                     built.Add((child, cd));
                 }
             }
-            foreach (var (obj, d) in built) ObjectSetup.ApplyAfterAdd(this, obj, d, item);
+            foreach (var (obj, d) in built) ObjectSetup.Guard(item, d.name, () => ObjectSetup.ApplyAfterAdd(this, obj, d, item));
             if (desc.transitions != null)
                 foreach (var td in desc.transitions) _transitions.Add(new Transition(this, td, item));
             ConstructExtension(item);

@@ -8,6 +8,16 @@ namespace ThiefTown.Platform.UI;
 /// <summary>Applies the values of a package child description to a new object.</summary>
 internal static class ObjectSetup
 {
+    /// <summary>Runs one setup step; a bad value is logged with the item and child and the build goes on.</summary>
+    public static void Guard(PackageItem item, string child, Action step)
+    {
+        try { step(); }
+        catch (Exception ex) when (ex is ArgumentException or FormatException or InvalidOperationException or OverflowException)
+        {
+            Engine.Log.Error($"UIPackage: {item}: bad value on child \"{child}\": {ex.Message}");
+        }
+    }
+
     public static GObject? CreateChild(PackageItem parentItem, ObjectDesc d, string where)
     {
         if (!string.IsNullOrEmpty(d.src))

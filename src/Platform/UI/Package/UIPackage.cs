@@ -44,6 +44,9 @@ public sealed class UIPackage
     /// <summary>Where it was read from ("UI/Gears"), or the source name given.</summary>
     public string assetPath { get; }
 
+    /// <summary>Kept by <see cref="RemoveAllPackages"/> (packages every screen needs).</summary>
+    public bool stayOnRemoveAll { get; set; }
+
     /// <summary>False once removed; its items still serve objects already made.</summary>
     public bool isAdded { get; private set; }
 
@@ -164,11 +167,16 @@ public sealed class UIPackage
         pkg.isAdded = false;
     }
 
-    public static void RemoveAllPackages()
+    /// <summary>Removes every package not marked <see cref="stayOnRemoveAll"/> (all with <paramref name="includingStaying"/>).</summary>
+    public static void RemoveAllPackages(bool includingStaying = false)
     {
-        foreach (var p in _byId.Values) p.isAdded = false;
-        _byId.Clear();
-        _byName.Clear();
+        foreach (var p in _byId.Values.ToArray())
+        {
+            if (p.stayOnRemoveAll && !includingStaying) continue;
+            _byId.Remove(p.id);
+            _byName.Remove(p.name);
+            p.isAdded = false;
+        }
     }
 
     public static UIPackage? GetById(string packageId) => _byId.GetValueOrDefault(packageId);
@@ -259,8 +267,5 @@ public sealed class UIPackage
         return obj;
     }
 
-    internal static void ResetAll()
-    {
-        RemoveAllPackages();
-    }
+    internal static void ResetAll() => RemoveAllPackages(includingStaying: true);
 }

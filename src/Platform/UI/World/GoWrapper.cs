@@ -4,8 +4,9 @@ namespace ThiefTown.Platform.UI;
 
 /// <summary>
 /// Holds a live scene object (a model or particles) that is drawn inside the UI at the place of the
-/// graph that holds the wrapper, in the UI's drawing order. The wrapped object is kept out of the
-/// 3D view; disposing the wrapper destroys it.
+/// graph that holds the wrapper, in the UI's drawing order: the object's origin sits at the graph's
+/// centre and one unit of the object's local space (times its scale) is one UI unit, y up.
+/// The wrapped object is kept out of the 3D view; disposing the wrapper destroys it.
 /// </summary>
 public sealed class GoWrapper
 {
@@ -27,6 +28,15 @@ public sealed class GoWrapper
 
     /// <summary>True for scene objects shown through a wrapper; the 3D view skips them.</summary>
     public static bool IsWrapped(GameObject go) => _wrapped.Contains(go);
+
+    /// <summary>True when the object or one of its parents is shown through a wrapper.</summary>
+    public static bool IsWrappedInHierarchy(GameObject go)
+    {
+        if (_wrapped.Count == 0) return false;
+        for (var t = go.transform; t != null; t = t.parent)
+            if (_wrapped.Contains(t.gameObject)) return true;
+        return false;
+    }
 
     /// <summary>Shows <paramref name="target"/>; a previous object is released without being destroyed.</summary>
     public void SetWrapTarget(GameObject? target, bool cloneMat)
