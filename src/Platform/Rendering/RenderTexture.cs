@@ -1,8 +1,8 @@
 namespace ThiefTown.Platform.Rendering;
 
 /// <summary>
-/// A texture that something draws into (a video, a camera). Headless runs keep only its size; the
-/// desktop makes the pixels on first use. <see cref="Release"/> frees them; the object stays usable.
+/// A texture that something draws into (a video). Only its size is kept: nothing on this desktop
+/// decodes video yet. <see cref="Release"/> marks it released; the object stays usable.
 /// </summary>
 public sealed class RenderTexture
 {
