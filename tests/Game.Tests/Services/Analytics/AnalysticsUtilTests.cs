@@ -1,3 +1,4 @@
+using System.Globalization;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Services.Analytics;
@@ -159,6 +160,24 @@ public class AnalysticsUtilTests : EngineFixture
         AdOptimizeCollector.SIGNULAR_EVT["1_3,"] = "level_3_done";
         AdOptimizeCollector.OnGameEnd(3, 1);
         Assert.Equal("@ThirdSDK singular level_3_done", Logs.Last().Message);
+    }
+
+    [Fact]
+    public void OptimisationKeysAreWrittenTheSameInEveryCulture()
+    {
+        AdOptimizeCollector.FIREBASE_EVT["-1_-2,"] = "tutorial_left";
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // Swedish writes the minus sign as U+2212.
+            CultureInfo.CurrentCulture = new CultureInfo("sv-SE");
+            AdOptimizeCollector.OnGameEnd(-2, -1);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        Assert.Equal("@ThirdSDK analytics tutorial_left", Logs.Last().Message);
     }
 
     [Fact]
