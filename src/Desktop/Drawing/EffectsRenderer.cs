@@ -35,6 +35,7 @@ public sealed class EffectsRenderer : IDrawPass
         {
             var ps = systems[i];
             if (ps == null || !ps.gameObject.activeInHierarchy || !camera.Culls(ps.gameObject.layer)) continue;
+            if (ThiefTown.Platform.UI.GoWrapper.IsWrappedInHierarchy(ps.gameObject)) continue; // drawn inside the UI
             DrawParticles(ps);
         }
     }
