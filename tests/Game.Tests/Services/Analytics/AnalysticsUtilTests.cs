@@ -89,6 +89,22 @@ public class AnalysticsUtilTests : EngineFixture
     }
 
     [Fact]
+    public void LostRobberyEndsAfterTheBankIsClearedSoItCarriesNoGameName()
+    {
+        EnterBank(5);
+        AnalysticsUtil.CollectMixGameStart(0);
+        GameModel.gameTime = 590;
+        AnalysticsUtil.CollectBankThiefFailEvent(0, "");
+        Assert.Equal("bank_fail {\"game_stage\":4,\"game_name\":75,\"game_time\":90,\"fail_type\":0,\"obstacles_name\":\"\"}", LastSent);
+
+        GameModel.curBankData = null;
+        AnalysticsUtil.CollectMixGameEnd(0, 0);
+        Assert.Equal(-1, AnalysticsUtil.lastParams["game_name"]);
+        Assert.Equal(90, AnalysticsUtil.lastParams["game_time"]);
+        Assert.Equal(0, AnalysticsUtil.lastParams["fail"]);
+    }
+
+    [Fact]
     public void PlayEventsCarryTheirParametersInOrder()
     {
         AnalysticsUtil.CollectUIEvent(0, "levelup", "Household");
