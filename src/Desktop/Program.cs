@@ -22,6 +22,7 @@ public static class Program
 
         var host = new DesktopHost(options);
         host.Passes.Add(new WorldRenderer());
+        host.Passes.Add(new EffectsRenderer());
         host.Passes.Add(new PhysicsDebugView());
         host.Passes.Add(new Ui.UiDrawPass());
         return host.Run();

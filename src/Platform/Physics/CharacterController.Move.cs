@@ -30,6 +30,11 @@ public sealed partial class CharacterController
     public CollisionFlags Move(Vector3 motion)
     {
         if (!IsRegistered || IsDestroyed) return CollisionFlags.None;
+        if (!Finite.IsFinite(motion))
+        {
+            Log.Error($"@CharacterController {name} cannot move by {motion}; the move is ignored");
+            return collisionFlags;
+        }
         if (motion.Length() < minMoveDistance) return collisionFlags;
         var world = PhysicsWorld.Instance;
         world.SyncTransforms();

@@ -29,6 +29,8 @@ public sealed partial class CharacterController : Collider
     /// <summary>Moves shorter than this do nothing.</summary>
     public float minMoveDistance = 0.001f;
 
+    private float _fallSpeed;
+
     public bool isGrounded { get; private set; }
 
     /// <summary>The speed of the last move (metres per second over the frame delta).</summary>
@@ -56,6 +58,4 @@ public sealed partial class CharacterController : Collider
         Move(motion);
         return isGrounded;
     }
-
-    private float _fallSpeed;
 }

@@ -12,6 +12,9 @@ public sealed partial class PhysicsWorld
     private const float SLEEP_SPEED = 0.08f;
     private const float SLEEP_TIME = 0.3f;
 
+    /// <summary>Fastest speed at which overlapping bodies are pushed apart (spawned inside each other, say).</summary>
+    private const float MAX_DEPENETRATION_SPEED = 3f;
+
     private readonly struct Contact
     {
         public Contact(Collider own, Collider other)
@@ -95,7 +98,16 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _awake.Count; i++)
         {
             var b = _awake[i];
+            Vector3 predicted = b.SubstepStartPosition + b.velocity * h;
             Vector3 v = (b.SolverPosition - b.SubstepStartPosition) / h;
+            Vector3 correction = b.SolverPosition - predicted;
+            float corrLen = correction.Length();
+            if (corrLen > 1e-6f)
+            {
+                Vector3 dir = correction / corrLen;
+                float along = Vector3.Dot(v, dir);
+                if (along > MAX_DEPENETRATION_SPEED) v -= dir * (along - MAX_DEPENETRATION_SPEED);
+            }
             if (b.HasGround)
             {
                 Vector3 n = Vector3.Normalize(b.GroundNormal);

@@ -61,6 +61,11 @@ public sealed class Rigidbody : Component, IComponentAttached
         get => _velocity;
         set
         {
+            if (!Finite.IsFinite(value))
+            {
+                Log.Error($"@Rigidbody {name} cannot take the velocity {value}; it keeps {_velocity}");
+                return;
+            }
             _velocity = value;
             if (value != Vector3.Zero) WakeUp();
         }
@@ -82,6 +87,11 @@ public sealed class Rigidbody : Component, IComponentAttached
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (_isKinematic) return;
+        if (!Finite.IsFinite(force))
+        {
+            Log.Error($"@Rigidbody {name} cannot take the force {force}; it is ignored");
+            return;
+        }
         float invMass = mass > 0f ? 1f / mass : 0f;
         switch (mode)
         {

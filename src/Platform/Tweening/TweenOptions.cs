@@ -34,7 +34,7 @@ public static class TweenOptions
     /// <summary>Ties the tween to <paramref name="target"/>: it ends quietly when the target dies.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
-        tween.target = target;
+        TweenSystem.Instance.Retarget(tween, target);
         return tween;
     }
 

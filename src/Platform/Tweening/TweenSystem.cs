@@ -13,6 +13,7 @@ public sealed class TweenSystem : EngineSystem
 
     private readonly List<Tween> _running = new(256);
     private readonly List<Tween> _added = new(64);
+    private readonly Dictionary<object, List<Tween>> _byTarget = new(ReferenceEqualityComparer.Instance);
     private bool _stepping;
 
     /// <summary>The runner, added to the engine loop on first use.</summary>
@@ -76,6 +77,30 @@ public sealed class TweenSystem : EngineSystem
     {
         tween.inRunner = true;
         (_stepping ? _added : _running).Add(tween);
+        Index(tween);
+    }
+
+    /// <summary>Ties <paramref name="tween"/> to a new target, keeping the index of tweens by target right.</summary>
+    internal void Retarget(Tween tween, object? target)
+    {
+        if (ReferenceEquals(tween.target, target)) return;
+        Unindex(tween);
+        tween.target = target;
+        if (tween.inRunner) Index(tween);
+    }
+
+    private void Index(Tween tween)
+    {
+        if (tween.target is null) return;
+        if (!_byTarget.TryGetValue(tween.target, out var list)) _byTarget[tween.target] = list = new List<Tween>(2);
+        list.Add(tween);
+    }
+
+    private void Unindex(Tween tween)
+    {
+        if (tween.target is null || !_byTarget.TryGetValue(tween.target, out var list)) return;
+        list.Remove(tween);
+        if (list.Count == 0) _byTarget.Remove(tween.target);
     }
 
     /// <summary>Hands a tween over to a sequence; the runner drops it at its next compaction.</summary>
@@ -83,6 +108,7 @@ public sealed class TweenSystem : EngineSystem
     {
         if (!tween.inRunner) return;
         tween.inRunner = false;
+        Unindex(tween);
         if (!_stepping)
         {
             if (!_running.Remove(tween)) _added.Remove(tween);
@@ -92,16 +118,23 @@ public sealed class TweenSystem : EngineSystem
     /// <summary>Kills every tween tied to <paramref name="target"/>; returns how many.</summary>
     public int KillTweensOf(object target, bool complete)
     {
+        if (!_byTarget.TryGetValue(target, out var list)) return 0;
+        // Completion callbacks may start or kill tweens of the same target; work on a copy.
+        var snapshot = list.ToArray();
         int n = 0;
-        n += KillIn(_running, target, complete);
-        n += KillIn(_added, target, complete);
+        foreach (var t in snapshot)
+        {
+            if (!t.IsActive || t.owner is not null) continue;
+            t.Kill(complete);
+            n++;
+        }
         return n;
     }
 
     public bool IsTweening(object target)
     {
-        foreach (var t in _running) if (t.IsActive && t.owner is null && ReferenceEquals(t.target, target)) return true;
-        foreach (var t in _added) if (t.IsActive && t.owner is null && ReferenceEquals(t.target, target)) return true;
+        if (!_byTarget.TryGetValue(target, out var list)) return false;
+        foreach (var t in list) if (t.IsActive && t.owner is null) return true;
         return false;
     }
 
@@ -112,21 +145,6 @@ public sealed class TweenSystem : EngineSystem
         for (int i = 0; i < _added.Count; i++) if (_added[i].owner is null) _added[i].Kill();
     }
 
-    private static int KillIn(List<Tween> list, object target, bool complete)
-    {
-        int n = 0;
-        // Completion callbacks may add tweens; walk a fixed count.
-        int count = list.Count;
-        for (int i = 0; i < count && i < list.Count; i++)
-        {
-            var t = list[i];
-            if (!t.IsActive || t.owner is not null || !ReferenceEquals(t.target, target)) continue;
-            t.Kill(complete);
-            n++;
-        }
-        return n;
-    }
-
     private void Compact()
     {
         int write = 0;
@@ -134,7 +152,11 @@ public sealed class TweenSystem : EngineSystem
         {
             var t = _running[read];
             if (t.IsActive && t.owner is null) _running[write++] = t;
-            else t.inRunner = false;
+            else if (t.inRunner)
+            {
+                t.inRunner = false;
+                Unindex(t);
+            }
         }
         if (write < _running.Count) _running.RemoveRange(write, _running.Count - write);
         if (_added.Count > 0)
@@ -150,6 +172,7 @@ public sealed class TweenSystem : EngineSystem
         foreach (var t in _added) t.inRunner = false;
         _running.Clear();
         _added.Clear();
+        _byTarget.Clear();
         _stepping = false;
     }
 }

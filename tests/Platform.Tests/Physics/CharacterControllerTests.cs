@@ -103,6 +103,15 @@ public class CharacterControllerTests : EngineFixture
     }
 
     [Fact]
+    public void NonFiniteMoveIsRefusedWithAnError()
+    {
+        var cc = Character(Vector3.Zero);
+        cc.Move(new Vector3(float.NaN, 0f, 1f));
+        Assert.Equal(Vector3.Zero, cc.transform.position);
+        Assert.Contains(Errors, e => e.StartsWith("@CharacterController player"));
+    }
+
+    [Fact]
     public void FallsWhenUnsupportedAndLandsGrounded()
     {
         var cc = Character(new Vector3(0f, 3f, 0f));

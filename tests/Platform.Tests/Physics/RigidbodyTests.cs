@@ -94,6 +94,18 @@ public class RigidbodyTests : EngineFixture
     }
 
     [Fact]
+    public void NonFiniteVelocityOrForceIsRefusedWithAnError()
+    {
+        var crate = Crate(new Vector3(0f, 5f, 0f));
+        crate.useGravity = false;
+        crate.velocity = new Vector3(float.NaN, 0f, 0f);
+        crate.AddForce(new Vector3(0f, float.PositiveInfinity, 0f));
+        Host.Run(0.1f);
+        Assert.Equal(new Vector3(0f, 5f, 0f), crate.position);
+        Assert.Equal(2, Errors.Count(e => e.StartsWith("@Rigidbody crate")));
+    }
+
+    [Fact]
     public void KinematicBodyStaysWhereCodePutsIt()
     {
         var crate = Crate(new Vector3(0f, 5f, 0f));
@@ -113,6 +125,23 @@ public class RigidbodyTests : EngineFixture
         Host.Run(0.5f);
         Assert.False(crate.IsSleeping());
         Assert.True(crate.position.Y < 0f);
+    }
+
+    [Fact]
+    public void BoxesSpawnedInsideEachOtherSeparateGentlyAndSettle()
+    {
+        Floor();
+        var a = Crate(new Vector3(0f, 0.25f, 0f));
+        var b = Crate(new Vector3(0.2f, 0.25f, 0f));
+        float fastest = 0f;
+        for (int i = 0; i < 100; i++)
+        {
+            Host.Step(0.02f);
+            fastest = MathF.Max(fastest, MathF.Max(a.velocity.Length(), b.velocity.Length()));
+        }
+        Assert.True(fastest <= 3.01f, $"flew apart at {fastest} m/s");
+        Assert.True(MathF.Abs(b.position.X - a.position.X) >= 0.49f);
+        Assert.True(a.IsSleeping() && b.IsSleeping());
     }
 
     [Fact]

@@ -232,10 +232,30 @@ public class TweenTests : EngineFixture
     public void KillTweensOfATarget()
     {
         var t = NewTransform();
+        var other = NewTransform();
         t.MoveTo(Vector3.One, 1f);
         t.ScaleTo(2f, 1f);
+        other.MoveTo(Vector3.One, 1f);
         Assert.True(Tween.IsTweening(t));
         Assert.Equal(2, t.KillTweens());
         Assert.False(Tween.IsTweening(t));
+        Assert.True(Tween.IsTweening(other));
+    }
+
+    [Fact]
+    public void KillingWithCompletionMayStartNewTweensOnTheSameTarget()
+    {
+        var t = NewTransform();
+        var target = new Disposable();
+        Tween.To(() => 0f, _ => { }, 1f, 1f).SetTarget(target)
+            .OnComplete(() => Tween.To(() => 0f, _ => { }, 1f, 1f).SetTarget(target).OnComplete(() => Tween.KillTweensOf(t)));
+        Host.Step(FRAME);
+        Assert.Equal(1, Tween.KillTweensOf(target, complete: true));
+        Assert.True(Tween.IsTweening(target));
+        Tween.To(() => 0f, _ => { }, 1f, 1f).SetTarget(t).SetTarget(null);
+        Assert.False(Tween.IsTweening(t));
+        Host.StepFrames(20, FRAME);
+        Assert.False(Tween.IsTweening(target));
+        Assert.Equal(0, TweenSystem.Instance.ActiveCount);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThiefTown.Platform.Input;
 using ThiefTown.Platform.Maths;
 using ThiefTown.Platform.UI;
 
@@ -109,6 +110,21 @@ public sealed class InputTests : UiFixture
         Assert.Equal(new[] { "begin", "move", "end" }, events);
         Assert.Equal(0, Stage.inst.touchCount);
         Assert.Equal(Stage.ScreenToStage(ScreenOf(new Vector2(900, 900))), Stage.inst.touchPosition);
+    }
+
+    [Fact]
+    public void TheTouchTargetFollowsUiThatAppearsUnderAStillPointer()
+    {
+        InputState.FeedPointer(ScreenOf(new Vector2(150, 150)), false);
+        Host.Step();
+        Assert.False(Stage.inst.isTouchOnUI);
+        var box = Box("box", 100, 100, 300, 300);
+        GRoot.inst.AddChild(box);
+        Host.Step();
+        Assert.Same(box, Stage.inst.touchTarget);
+        box.Dispose();
+        Host.Step();
+        Assert.Null(Stage.inst.touchTarget);
     }
 
     [Fact]

@@ -127,4 +127,15 @@ public sealed class KindTests : UiFixture
         Assert.Same(dot, GRoot.inst.HitTest(GRoot.inst.LocalToGlobal(new Vector2(50, 50))));
         Assert.Null(GRoot.inst.HitTest(GRoot.inst.LocalToGlobal(new Vector2(5, 5))));
     }
+
+    [Fact]
+    public void PackagePicturesExposeTheirPixelsForHitTests()
+    {
+        var tex = UIPackage.GetItemByURL("ui://tkdemo01img0001")!.texture!;
+        var pixels = tex.atlasPixels!;
+        Assert.Equal((8, 8), (pixels.width, pixels.height));
+        Assert.Equal(Maths.Color.white, pixels.GetPixel(3, 4));
+        Assert.Same(pixels, tex.atlasPixels);
+        Assert.Null(new NTexture("/nonexistent.png", null, 1, 1).atlasPixels);
+    }
 }

@@ -129,6 +129,22 @@ public sealed class LayoutTests : UiFixture
     }
 
     [Fact]
+    public void WrongChildOperationsAreLoggedAndChangeNothing()
+    {
+        var parent = new GComponent();
+        var child = new GComponent();
+        parent.AddChild(child);
+        child.AddChild(parent); // a cycle
+        Assert.Null(parent.RemoveChildAt(5));
+        parent.SetChildIndex(new GGraph(), 0);
+        parent.SwapChildren(child, new GGraph());
+        Assert.Same(parent, child.parent);
+        Assert.Null(parent.parent);
+        Assert.Equal(1, parent.numChildren);
+        Assert.Equal(4, Errors.Count());
+    }
+
+    [Fact]
     public void ListLaysOutItsItemsByLayoutAndGaps()
     {
         var list = new GList { defaultItem = "ui://tkdemo01itm0001", lineGap = 4, columnGap = 10 };

@@ -15,7 +15,10 @@ public partial class GComponent
     public GObject AddChildAt(GObject child, int index)
     {
         if (child == this || child.IsAncestorOf(this))
-            throw new ArgumentException($"cannot add {child} inside itself");
+        {
+            Engine.Log.Error($"GComponent.AddChildAt: {child} cannot be added inside itself ({this})");
+            return child;
+        }
         if (child.isDisposed)
         {
             Engine.Log.Warning($"GComponent.AddChildAt: {child} is disposed");
@@ -56,10 +59,14 @@ public partial class GComponent
         return child;
     }
 
-    public GObject RemoveChildAt(int index, bool dispose = false)
+    /// <summary>Removes the child at an index; null (logged) when there is none.</summary>
+    public GObject? RemoveChildAt(int index, bool dispose = false)
     {
         if (index < 0 || index >= _children.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), index, "no child at this index");
+        {
+            Engine.Log.Error($"GComponent.RemoveChildAt: {this} has no child at {index} (children: {_children.Count})");
+            return null;
+        }
         var child = _children[index];
         _children.RemoveAt(index);
         if (child.sortingOrder > 0) _sortingChildCount--;
@@ -116,7 +123,11 @@ public partial class GComponent
     public void SetChildIndex(GObject child, int index)
     {
         int old = _children.IndexOf(child);
-        if (old < 0) throw new ArgumentException($"{child} is not a child of {this}");
+        if (old < 0)
+        {
+            Engine.Log.Error($"GComponent.SetChildIndex: {child} is not a child of {this}");
+            return;
+        }
         if (child.sortingOrder != 0) return;
         int normalCount = _children.Count - _sortingChildCount;
         index = Math.Clamp(index, 0, normalCount - 1);
@@ -129,7 +140,11 @@ public partial class GComponent
     public void SwapChildren(GObject a, GObject b)
     {
         int ia = _children.IndexOf(a), ib = _children.IndexOf(b);
-        if (ia < 0 || ib < 0) throw new ArgumentException("both objects must be children");
+        if (ia < 0 || ib < 0)
+        {
+            Engine.Log.Error($"GComponent.SwapChildren: {a} and {b} must both be children of {this}");
+            return;
+        }
         _children[ia] = b;
         _children[ib] = a;
     }
@@ -147,13 +162,4 @@ public partial class GComponent
         if (oldValue > 0) _sortingChildCount--;
         InsertSorted(child, _children.Count);
     }
-}
-
-public partial class GObject
-{
-    /// <summary>The object got a parent (it may now be on the stage).</summary>
-    protected internal virtual void OnAddedToParent() { }
-
-    /// <summary>The object left <paramref name="oldParent"/>.</summary>
-    protected internal virtual void OnRemovedFromParent(GComponent oldParent) { }
 }

@@ -41,10 +41,3 @@ public partial class GComponent
         return opaque && inside && HitTestSelf(p) ? this : null;
     }
 }
-
-public partial class GObject
-{
-    /// <summary>Whether a point of local space hits this object itself (its rectangle by default).</summary>
-    protected internal virtual bool HitTestSelf(Vector2 local) =>
-        local.X >= 0 && local.Y >= 0 && local.X < width && local.Y < height;
-}

@@ -75,6 +75,10 @@ public partial class GObject
         return targetSpace == null ? g : targetSpace.GlobalToLocal(g);
     }
 
+    /// <summary>Whether a point of local space hits this object itself (its rectangle by default).</summary>
+    protected internal virtual bool HitTestSelf(Vector2 local) =>
+        local.X >= 0 && local.Y >= 0 && local.X < width && local.Y < height;
+
     /// <summary>True when the global point lies inside this object's rectangle.</summary>
     public bool ContainsGlobalPoint(Vector2 global)
     {

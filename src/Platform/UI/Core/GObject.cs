@@ -325,6 +325,12 @@ public partial class GObject : EventDispatcher
 
     public EventListener onPositionChanged => GetEventListener(UIEvents.PositionChange);
 
+    /// <summary>The object got a parent (it may now be on the stage).</summary>
+    protected internal virtual void OnAddedToParent() { }
+
+    /// <summary>The object left <paramref name="oldParent"/>.</summary>
+    protected internal virtual void OnRemovedFromParent(GComponent oldParent) { }
+
     // ---- life ----
 
     /// <summary>

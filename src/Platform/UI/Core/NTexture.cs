@@ -35,4 +35,30 @@ public sealed class NTexture
 
     /// <summary>A texture whose pixels the desktop reads from a live source instead of a file.</summary>
     public object? nativeTexture { get; init; }
+
+    private Content.Texture2D? _pixels;
+    private bool _pixelsRead;
+
+    /// <summary>
+    /// The whole image file's pixels (rows counted from the bottom), read on first use for pixel hit
+    /// tests; null (logged once) when the file cannot be read as a PNG.
+    /// </summary>
+    public Content.Texture2D? atlasPixels
+    {
+        get
+        {
+            if (_pixelsRead) return _pixels;
+            _pixelsRead = true;
+            try
+            {
+                _pixels = Content.Texture2D.FromPng(File.ReadAllBytes(file), out string problem);
+                if (_pixels == null) Engine.Log.Error($"NTexture: cannot read the pixels of {file}: {problem}");
+            }
+            catch (IOException ex)
+            {
+                Engine.Log.Error($"NTexture: cannot read {file}: {ex.Message}");
+            }
+            return _pixels;
+        }
+    }
 }

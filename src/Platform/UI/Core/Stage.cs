@@ -83,9 +83,8 @@ public sealed class Stage : EventDispatcher
         bool moved = pos != _lastPos;
         _lastPos = pos;
         touchPosition = pos;
-        var root = GRoot.inst;
-        if (moved || InputState.GetMouseButtonDown(0) || InputState.GetMouseButtonUp(0) || touchTarget is { isDisposed: true })
-            touchTarget = root.HitTest(pos);
+        // every frame: the UI under a still pointer can change too
+        touchTarget = GRoot.inst.HitTest(pos);
 
         if (InputState.GetMouseButtonDown(0) && !_touching) Begin(pos);
         else if (_touching && InputState.GetMouseButton(0) && moved) Move(pos);

@@ -95,7 +95,11 @@ public class GList : GComponent
         child.onClick.Remove(OnClickItem);
     }
 
-    public void RemoveChildToPoolAt(int index) => ReturnToPool(RemoveChildAt(index));
+    public void RemoveChildToPoolAt(int index)
+    {
+        var child = RemoveChildAt(index);
+        if (child != null) ReturnToPool(child);
+    }
 
     public void RemoveChildToPool(GObject child)
     {

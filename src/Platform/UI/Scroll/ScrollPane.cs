@@ -184,8 +184,6 @@ public sealed class ScrollPane : EventDispatcher
 
     // ---- touch ----
 
-    private Vector2 LocalTouch(EventContext context) => _owner.GlobalToLocal(context.inputEvent.position) - _owner.childrenOffset;
-
     private void OnTouchBegin(EventContext context)
     {
         if (!touchEffect) return;

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace ThiefTown.Platform.UI;
 
-/// <summary>A piece of one line drawn in one format, placed in the field's local space.</summary>
+/// <summary>A stretch of one line drawn in one format, placed in the field's local space.</summary>
 public sealed class TextRun
 {
     public string text = "";
@@ -106,9 +106,9 @@ public static class TextLayout
             if (fit == 0 && cursor == 0) fit = 1; // one glyph per line at least
             if (fit > 0)
             {
-                string piece = rest[..fit];
-                float pw = m.MeasureWidth(piece, font, f.size, f.letterSpacing);
-                AddRun(line, piece, f, cursor, pw);
+                string head = rest[..fit];
+                float pw = m.MeasureWidth(head, font, f.size, f.letterSpacing);
+                AddRun(line, head, f, cursor, pw);
                 cursor += pw;
             }
             FinishLine(line, cursor, f);
