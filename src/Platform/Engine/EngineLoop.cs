@@ -149,6 +149,7 @@ public static class EngineLoop
             var co = Coroutines[i];
             if (!co.IsRunning) continue;
             if (co.Owner.IsDestroyed) { co.Stop(); continue; }
+            if (co.LastAdvancedFrame == Time.frameCount) continue; // started this frame
             co.Advance();
         }
         Coroutines.RemoveAll(c => !c.IsRunning);
