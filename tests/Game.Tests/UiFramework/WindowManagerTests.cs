@@ -55,6 +55,22 @@ public sealed class WindowManagerTests : UiFrameworkFixture
         Assert.NotEqual(win.uuid, again.uuid);
     }
 
+    [Theory]
+    [InlineData(WindowId.CONFIRM, "CONFIRM")]
+    [InlineData(WindowId.FLASH_TIP, "FLASH_TIP")]
+    [InlineData(WindowId.WIN_SWEEP, "WIN_SWEEP")]
+    [InlineData(WindowId.TOUCH_BLOCK, "TOUCH_BLOCK")]
+    [InlineData((WindowId)99, "99")]
+    public void AnUnregisteredIdOpensNothingAndIsNamedInTheWarning(WindowId id, string printed)
+    {
+        WindowManager.Open(id, () => Assert.Fail("unregistered"));
+
+        Assert.Equal(new[] { "@WindowManager unregister " + printed }, Warnings);
+        Assert.False(WindowManager.IsOpening(id));
+        Assert.False(WindowManager.IsOpened(id));
+        Assert.Empty(WindowManager.GetWindows(id));
+    }
+
     [Fact]
     public void RefusalsLeaveTheStateAsItWas()
     {
