@@ -29,6 +29,31 @@ public sealed class WindowExtendTests : UiFrameworkFixture
     }
 
     [Fact]
+    public void TheStagesRaiseTheirEventsBeforeTheHooksAndDisposeLast()
+    {
+        var order = new List<string>();
+        FadedWindow? win = null;
+        WindowExtend.calleeWindowOpen = () => order.Add("open hook");
+        WindowExtend.calleeWindowClose = () => order.Add($"close hook, disposed {win!.isDisposed}");
+        WindowManager.Open(TestWinId.FADED, () => order.Add("opened"));
+        win = (FadedWindow)WindowManager.GetWindow(TestWinId.FADED)!;
+        Assert.Equal(new[] { "opened", "open hook" }, order);
+
+        Host.Step(0.6f);
+        win.fadeOutType = FadeOutType.None;
+        win.onClosed!.Add(() => order.Add($"closed, on root {win.isShowing}, modal {win.modalLayer != null}, disposed {win.isDisposed}"));
+        WindowManager.Close(win.uuid);
+
+        Assert.Equal(new[]
+        {
+            "opened", "open hook",
+            "closed, on root False, modal False, disposed False",
+            "close hook, disposed False",
+        }, order);
+        Assert.True(win.isDisposed);
+    }
+
+    [Fact]
     public void AFadeOutKeepsTheWindowOnTheRootUntilItEnds()
     {
         var win = OpenAndGet<FadedWindow>(TestWinId.FADED);
