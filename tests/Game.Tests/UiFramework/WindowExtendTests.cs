@@ -1,4 +1,6 @@
+using ThiefTown.Game.Core;
 using ThiefTown.Game.UiFramework;
+using ThiefTown.Platform.Audio;
 using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Game.Tests.UiFramework;
@@ -51,6 +53,25 @@ public sealed class WindowExtendTests : UiFrameworkFixture
             "close hook, disposed False",
         }, order);
         Assert.True(win.isDisposed);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 1, 2)]
+    public void WindowSoundsPlayOnlyWhenTheWindowAsks(bool playAudio, int voicesShown, int voicesHidden)
+    {
+        WindowExtend.openAudio = AudioClip.Create("open", 1f);
+        WindowExtend.closeAudio = AudioClip.Create("close", 1f);
+        var sfx = SoundTool.inst.sfxSource;
+        var win = OpenAndGet<RecordingWindow>(TestWinId.PANEL);
+        WindowManager.Close(win.uuid, true);
+        Assert.Equal(0, sfx.VoiceCount);
+
+        win.playAudio = playAudio;
+        WindowManager.Open(TestWinId.PANEL);
+        Assert.Equal(voicesShown, sfx.VoiceCount);
+        WindowManager.Close(TestWinId.PANEL);
+        Assert.Equal(voicesHidden, sfx.VoiceCount);
     }
 
     [Fact]
