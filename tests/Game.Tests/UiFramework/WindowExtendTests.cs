@@ -124,6 +124,36 @@ public sealed class WindowExtendTests : UiFrameworkFixture
     }
 
     [Fact]
+    public void StandPopsScaleTheContentAndTheOutHookRunsOnceAfterItsLastRestart()
+    {
+        WindowManager.Register(TestWinId.UNUSED, PACKAGE, null, typeof(PlainSkin), typeof(StandWindow), false);
+        var win = OpenAndGet<StandWindow>(TestWinId.UNUSED);
+        var content = win.contentPane!;
+
+        content.scale = System.Numerics.Vector2.Zero;
+        win.PopIn();
+        Assert.Equal(0, content.alpha);
+        Host.Step(0.35f);
+        Assert.Equal(1, content.scaleX, 3);
+        Assert.Equal(1, content.alpha, 3);
+
+        win.PopOut();
+        Host.Step(0.3f);
+        win.PopOut();
+        Host.Step(0.3f);
+        Assert.Equal(0, win.standFadeOuts);
+        Host.Step(0.15f);
+        Assert.Equal(1, win.standFadeOuts);
+        Assert.Equal(0, content.scaleX, 3);
+
+        // hiding stops a pending out hook
+        win.PopOut();
+        WindowManager.Close(win.uuid, true);
+        Host.Step(0.5f);
+        Assert.Equal(1, win.standFadeOuts);
+    }
+
+    [Fact]
     public void TheModalLayerCoversTheRootAndClosesOnlyWhenAsked()
     {
         var win = OpenAndGet<FadedWindow>(TestWinId.FADED);
@@ -204,6 +234,14 @@ public sealed class WindowExtendTests : UiFrameworkFixture
 
     public sealed class StandWindow : WindowExtend
     {
+        public int standFadeOuts;
+
         public void UseStand() => UseStandScaleFadeAnm();
+
+        public void PopIn() => StandScaleFadeIn();
+
+        public void PopOut() => StandScaleFadeOut();
+
+        protected override void OnStandFadeOut(object? param) => standFadeOuts++;
     }
 }
