@@ -1,0 +1,41 @@
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Saves;
+using ThiefTown.Platform.Storage;
+
+namespace ThiefTown.Platform.Tests.Integration;
+
+/// <summary>What behaviours write at quit is there when the program starts again.</summary>
+public sealed class RestartTests : SceneTestFixture
+{
+    private Wallet LoadWallet()
+    {
+        Load("Shop");
+        return Object("Wallet").GetComponent<Wallet>()!;
+    }
+
+    [Fact]
+    public void PreferencesAndSavesWrittenAtQuitSurviveARestart()
+    {
+        var wallet = LoadWallet();
+        Assert.Equal(5, wallet.coins);
+        Assert.Equal(["lamp"], wallet.goods);
+        Host.Step();
+        wallet.coins = 120;
+        wallet.goods.Add("vase");
+        EngineLoop.SendApplicationQuit();
+
+        var restarted = new HeadlessHost();
+        wallet = LoadWallet();
+        restarted.Step();
+        Assert.Equal(120, wallet.coins);
+        Assert.Equal(["lamp", "vase"], wallet.goods);
+
+        wallet.coins = 7;
+        EngineLoop.SendApplicationQuit();
+        Assert.True(File.Exists(AtomicFile.BackupPath(Preferences.FilePath))); // the previous good file is kept
+        Assert.True(File.Exists(AtomicFile.BackupPath(Path.Combine(DataDir, SaveStore.DEFAULT_FILE))));
+        _ = new HeadlessHost();
+        Assert.Equal(7, LoadWallet().coins);
+        AssertNoFaults();
+    }
+}
