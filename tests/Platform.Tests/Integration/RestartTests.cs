@@ -19,7 +19,9 @@ public sealed class RestartTests : SceneTestFixture
         var wallet = LoadWallet();
         Assert.Equal(5, wallet.coins);
         Assert.Equal(["lamp"], wallet.goods);
+        Preferences.SetString("player", "Rat");
         Host.Step();
+        Assert.True(File.Exists(Preferences.FilePath)); // a change is written at the end of its frame
         wallet.coins = 120;
         wallet.goods.Add("vase");
         EngineLoop.SendApplicationQuit();
@@ -29,6 +31,7 @@ public sealed class RestartTests : SceneTestFixture
         restarted.Step();
         Assert.Equal(120, wallet.coins);
         Assert.Equal(["lamp", "vase"], wallet.goods);
+        Assert.Equal("Rat", Preferences.GetString("player"));
 
         wallet.coins = 7;
         EngineLoop.SendApplicationQuit();

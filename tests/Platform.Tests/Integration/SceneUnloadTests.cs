@@ -19,6 +19,7 @@ public sealed class SceneUnloadTests : SceneTestFixture
         var panel = Object("Sign").GetComponent<UIPanel>()!;
         var sign = panel.ui;
         sign.AddChild(new GGraph());
+        sign.TweenFade(0f, 5f);
         Host.Run(0.5f);
         Assert.True(worker.frames > 0 && worker.scaledWaits > 0 && worker.realWaits > 0);
         Assert.True(source.isPlaying);

@@ -1,0 +1,28 @@
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Scenes;
+
+namespace ThiefTown.Platform.Tests.Integration;
+
+/// <summary>A scene that refers to a broken template is refused whole, with one message that says where.</summary>
+public sealed class BadContentTests : SceneTestFixture
+{
+    [Fact]
+    public void ASceneWithABrokenTemplateIsRefusedAndTheCurrentSceneGoesOn()
+    {
+        Load("Town");
+        var square = Object("Square");
+        Host.Step();
+
+        Assert.False(SceneManager.LoadScene("Warehouse"));
+        Host.StepFrames(2);
+
+        var error = Assert.Single(Errors);
+        Assert.Contains("Warehouse", error);
+        Assert.Contains("Templates/Broken", error);
+        Assert.Contains("radius", error);
+        Assert.True(square != null);
+        Assert.Equal(3, square.GetComponent<SceneProbe>()!.updates);
+        Assert.Equal("Town", SceneManager.GetActiveScene().name);
+        Assert.Equal(["Square"], EngineLoop.Roots.Select(r => r.name));
+    }
+}
