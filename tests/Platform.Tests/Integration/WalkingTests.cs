@@ -1,5 +1,7 @@
+using System.Numerics;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
+using ThiefTown.Platform.Rendering;
 
 namespace ThiefTown.Platform.Tests.Integration;
 
@@ -38,6 +40,22 @@ public sealed class WalkingTests : SceneTestFixture
         Hold(KeyCode.D, 2f); // into the wall, which stops it
         Assert.InRange(thief.transform.position.X, 3.9f, 4.1f);
         Assert.Equal(["Wall"], walker.bumped);
+        AssertNoFaults();
+    }
+
+    [Fact]
+    public void TheCameraRigKeepsTheWalkingThiefInTheMiddleOfTheScreen()
+    {
+        Load("Alley");
+        var thief = Object("Thief");
+        Hold(KeyCode.W, 0.5f);
+        Hold(KeyCode.A, 0.5f);
+
+        var camera = Camera.main!;
+        Assert.Equal(thief.transform.position + new Vector3(0, 8, -8), camera.transform.position);
+        var onScreen = camera.WorldToScreenPoint(thief.transform.position);
+        Assert.Equal(Screen.width / 2f, onScreen.X, 1f);
+        Assert.Equal(Screen.height / 2f, onScreen.Y, 1f);
         AssertNoFaults();
     }
 }
