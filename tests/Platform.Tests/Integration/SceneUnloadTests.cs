@@ -1,5 +1,6 @@
 using ThiefTown.Platform.Audio;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Particles;
 using ThiefTown.Platform.Physics;
 using ThiefTown.Platform.Tweening;
 using ThiefTown.Platform.UI;
@@ -23,6 +24,7 @@ public sealed class SceneUnloadTests : SceneTestFixture
         Host.Run(0.5f);
         Assert.True(worker.frames > 0 && worker.scaledWaits > 0 && worker.realWaits > 0);
         Assert.True(source.isPlaying);
+        Assert.True(Object("Worker").GetComponent<ParticleSystem>()!.particleCount > 0);
         Assert.Equal(1, PhysicsWorld.Instance.TriggerPairCount);
         Assert.Contains(panel, UIPanel.live);
 
@@ -37,6 +39,7 @@ public sealed class SceneUnloadTests : SceneTestFixture
         Assert.Empty(PhysicsWorld.Instance.Colliders);
         Assert.Equal(0, PhysicsWorld.Instance.TriggerPairCount);
         Assert.Empty(UIPanel.live);
+        Assert.Empty(ParticleSystem.All);
         Assert.True(sign.isDisposed);
         Assert.DoesNotContain(SceneProbe.Calls, c => c.Contains("Exit"));
         Assert.Equal(new[] { "Nothing" }, EngineLoop.Roots.Where(r => !r.SurvivesSceneLoads).Select(r => r.name));
