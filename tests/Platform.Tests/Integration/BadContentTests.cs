@@ -25,4 +25,22 @@ public sealed class BadContentTests : SceneTestFixture
         Assert.Equal("Town", SceneManager.GetActiveScene().name);
         Assert.Equal(["Square"], EngineLoop.Roots.Select(r => r.name));
     }
+
+    [Theory]
+    [InlineData("../Scenes/Town")]
+    [InlineData("/etc/hostname")]
+    [InlineData("Templates/../../Scenes/Town")]
+    public void ATemplatePathThatLeavesTheContentFolderIsRefused(string path)
+    {
+        WriteContent("Scenes/Escape.json",
+            $$"""{ "objects": [ { "name": "Pools", "components": [ { "type": "ObjectPoolSetup", "fields": { "pools": [ { "template": { "template": "{{path}}" } } ] } } ] } ] }""");
+        Load("Town");
+
+        Assert.False(SceneManager.LoadScene("Escape"));
+
+        var error = Assert.Single(Errors);
+        Assert.Contains("Escape", error);
+        Assert.Contains(path, error);
+        Assert.Equal(["Square"], EngineLoop.Roots.Select(r => r.name));
+    }
 }

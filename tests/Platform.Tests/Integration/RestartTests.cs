@@ -41,4 +41,26 @@ public sealed class RestartTests : SceneTestFixture
         Assert.Equal(7, LoadWallet().coins);
         AssertNoFaults();
     }
+
+    [Fact]
+    public void ADamagedPreferencesFileFallsBackToItsBackupOnRestart()
+    {
+        var wallet = LoadWallet();
+        wallet.coins = 120;
+        EngineLoop.SendApplicationQuit();
+        _ = new HeadlessHost();
+        wallet = LoadWallet();
+        wallet.coins = 7;
+        EngineLoop.SendApplicationQuit();
+
+        string text = File.ReadAllText(Preferences.FilePath);
+        File.WriteAllText(Preferences.FilePath, text[..(text.Length / 2)]); // cut short, as by a power loss
+        _ = new HeadlessHost();
+
+        Assert.Equal(120, LoadWallet().coins);
+        var report = Assert.Single(Errors);
+        Assert.Contains("damaged", report);
+        Assert.Contains(Preferences.FILE_NAME, report);
+        Assert.Single(Directory.GetFiles(DataDir, Preferences.FILE_NAME + ".bad-*"));
+    }
 }

@@ -26,6 +26,8 @@ public sealed class SceneUnloadTests : SceneTestFixture
         Assert.True(source.isPlaying);
         Assert.True(Object("Worker").GetComponent<ParticleSystem>()!.particleCount > 0);
         Assert.Equal(1, PhysicsWorld.Instance.TriggerPairCount);
+        var thief = Object("Thief").GetComponent<SceneProbe>()!;
+        Assert.Equal(thief.fixedUpdates - 1, thief.stays); // once per fixed step after the one that entered
         Assert.Contains(panel, UIPanel.live);
 
         Load("Empty");
