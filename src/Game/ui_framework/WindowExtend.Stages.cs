@@ -28,16 +28,11 @@ public partial class WindowExtend
         Timers.inst.Add(fadeOutDuration, 1, _fadeInComplete);
 
         var content = contentPane;
-        if (content == null)
-        {
-            if (fadeInType is < FadeInType.None or > FadeInType.RightIn)
-                Log.Warning("@WindowExtend->DoShowAnimation un handele FadeInType:" + fadeInType);
-            return;
-        }
-        var root = content.root ?? GRoot.inst;
+        var root = content?.root ?? GRoot.inst;
         switch (fadeInType)
         {
             case FadeInType.ScaleIn:
+                if (content == null) break;
                 content.SetPivot(0.5f, 0.5f);
                 content.SetScale(0, 0);
                 Timed(content.TweenScale(Vector2.One, fadeInDuration).SetEase(fadeInEase));
@@ -60,8 +55,9 @@ public partial class WindowExtend
         }
     }
 
-    private void MoveIn(GComponent content, Vector2 from)
+    private void MoveIn(GComponent? content, Vector2 from)
     {
+        if (content == null) return;
         content.xy = from;
         Timed(content.TweenMove(Vector2.Zero, fadeInDuration).SetEase(fadeInEase));
     }
@@ -86,16 +82,11 @@ public partial class WindowExtend
         Timers.inst.Add(fadeOutDuration, 1, _fadeOutComplete);
 
         var content = contentPane;
-        if (content == null)
-        {
-            if (fadeOutType is < FadeOutType.None or > FadeOutType.AlphaOut)
-                Log.Warning("@WindowExtend->DoHideAnimation un handele fadeOutType:" + fadeOutType);
-            return;
-        }
-        var root = content.root ?? GRoot.inst;
+        var root = content?.root ?? GRoot.inst;
         switch (fadeOutType)
         {
             case FadeOutType.ScaleOut:
+                if (content == null) break;
                 content.SetPivot(0.5f, 0.5f);
                 Timed(content.TweenScale(Vector2.Zero, fadeOutDuration).SetEase(fadeOutEase));
                 break;
@@ -112,7 +103,7 @@ public partial class WindowExtend
                 MoveOut(content, new Vector2(root.width, 0));
                 break;
             case FadeOutType.AlphaOut:
-                Timed(content.TweenFade(0, fadeOutDuration).SetEase(fadeOutEase));
+                if (content != null) Timed(content.TweenFade(0, fadeOutDuration).SetEase(fadeOutEase));
                 break;
             default:
                 Log.Warning("@WindowExtend->DoHideAnimation un handele fadeOutType:" + fadeOutType);
@@ -120,8 +111,10 @@ public partial class WindowExtend
         }
     }
 
-    private void MoveOut(GComponent content, Vector2 to) =>
-        Timed(content.TweenMove(to, fadeOutDuration).SetEase(fadeOutEase));
+    private void MoveOut(GComponent? content, Vector2 to)
+    {
+        if (content != null) Timed(content.TweenMove(to, fadeOutDuration).SetEase(fadeOutEase));
+    }
 
     private void OnFadeOutComplete(object? param)
     {

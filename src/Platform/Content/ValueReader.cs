@@ -47,7 +47,9 @@ internal sealed class ValueReader
         if (type == typeof(Color)) return Constant(ReadColor(e, place));
         if (type.IsArray) return ReadArray(e, type.GetElementType()!, place, depth);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ReadList(e, type, place, depth);
-        if (e.ValueKind == JsonValueKind.Object && IsLink(e)) return ReadLink(e, type, place);
+        // A record may have fields named like link keys ("template"); only types that can be linked read links.
+        if (e.ValueKind == JsonValueKind.Object && IsLink(e) && (IsReferenceOnly(type) || !CanBeRecord(type)))
+            return ReadLink(e, type, place);
         if (IsReferenceOnly(type)) throw Expected(place, "{\"ref\": ...}, {\"template\": ...}, {\"resource\": ...} or null", e);
         return ReadRecord(e, type, place, depth);
     }

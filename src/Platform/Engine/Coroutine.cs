@@ -104,6 +104,9 @@ public sealed class Coroutine : YieldInstruction
 
     internal Behaviour Owner { get; }
 
+    /// <summary>The frame the routine last ran in; the frame's coroutine pass skips it, so "yield null" means the next frame.</summary>
+    internal int LastAdvancedFrame { get; private set; } = -1;
+
     public bool IsRunning { get; private set; } = true;
 
     public override bool KeepWaiting => IsRunning;
@@ -119,6 +122,7 @@ public sealed class Coroutine : YieldInstruction
     internal void Advance()
     {
         if (!IsRunning) return;
+        LastAdvancedFrame = Time.frameCount;
         if (_waiting != null)
         {
             if (_waiting.KeepWaiting) return;

@@ -149,6 +149,7 @@ public static class EngineLoop
             var co = Coroutines[i];
             if (!co.IsRunning) continue;
             if (co.Owner.IsDestroyed) { co.Stop(); continue; }
+            if (co.LastAdvancedFrame == Time.frameCount) continue; // started this frame
             co.Advance();
         }
         Coroutines.RemoveAll(c => !c.IsRunning);
@@ -245,8 +246,13 @@ public static class EngineLoop
             else c.OnHierarchyActiveChanged(nowActive);
             if (go.IsDestroyed) return;
         }
-        var kids = t.Children;
-        for (int i = 0; i < kids.Count; i++) ApplyActivation(kids[i], nowActive);
+        var kids = SnapshotChildren(t, out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (StillChildOf(kids[i], t)) ApplyActivation(kids[i], nowActive);
+        }
+        finally { ReturnSnapshot(kids); }
     }
 
     // ---- building scenes and templates ----
@@ -288,9 +294,33 @@ public static class EngineLoop
             else comps[i].OnHierarchyActiveChanged(true);
             if (go.IsDestroyed) return;
         }
-        var kids = t.Children;
-        for (int i = 0; i < kids.Count; i++) ActivateTree(kids[i]);
+        var kids = SnapshotChildren(t, out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (StillChildOf(kids[i], t)) ActivateTree(kids[i]);
+        }
+        finally { ReturnSnapshot(kids); }
     }
+
+    // Awake and OnEnable may destroy or move siblings; walking a copy visits each child once.
+    private static Transform[] SnapshotChildren(Transform t, out int count)
+    {
+        var kids = t.Children;
+        count = kids.Count;
+        if (count == 0) return Array.Empty<Transform>();
+        var copy = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) copy[i] = kids[i];
+        return copy;
+    }
+
+    private static void ReturnSnapshot(Transform[] kids)
+    {
+        if (kids.Length > 0) System.Buffers.ArrayPool<Transform>.Shared.Return(kids, clearArray: true);
+    }
+
+    private static bool StillChildOf(Transform child, Transform parent) =>
+        !child.gameObject.IsDestroyed && ReferenceEquals(child.parent, parent);
 
     // ---- roots ----
 

@@ -17,6 +17,12 @@ public sealed class VideoPlayer : Behaviour
     public string url = "";
     public bool isLooping;
     public bool playOnAwake = true;
+    public VideoRenderMode renderMode = VideoRenderMode.CameraFarPlane;
+    public VideoAudioOutputMode audioOutputMode = VideoAudioOutputMode.Direct;
+    public VideoAspectRatio aspectRatio = VideoAspectRatio.FitVertically;
+
+    /// <summary>The texture drawn into in <see cref="VideoRenderMode.RenderTexture"/> mode.</summary>
+    public Rendering.RenderTexture? targetTexture;
 
     /// <summary>Always false: nothing is decoded.</summary>
     public bool isPlaying => false;

@@ -44,6 +44,25 @@ public sealed class WindowExtendTests : UiFrameworkFixture
     }
 
     [Fact]
+    public void UnknownFadeTypesWarnAndTheWindowStillShowsAndHides()
+    {
+        var win = OpenAndGet<PlainWindow>(TestWinId.PLAIN);
+        WindowManager.Close(win.uuid, true);
+        win.fadeInType = (FadeInType)9;
+        win.fadeOutType = (FadeOutType)9;
+
+        WindowManager.Open(TestWinId.PLAIN);
+        Assert.Contains("@WindowExtend->DoShowAnimation un handele FadeInType:9", Warnings);
+        Host.Step(0.35f);
+        Assert.Equal("shown", win.log[^1]);
+
+        WindowManager.Close(win.uuid);
+        Assert.Contains("@WindowExtend->DoHideAnimation un handele fadeOutType:9", Warnings);
+        Host.Step(0.35f);
+        Assert.True(win.isDisposed);
+    }
+
+    [Fact]
     public void TheSharedStandDurationsHoldForEveryWindow()
     {
         WindowManager.Register(TestWinId.UNUSED, PACKAGE, null, typeof(PlainSkin), typeof(StandWindow), false);

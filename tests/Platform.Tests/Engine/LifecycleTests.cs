@@ -187,6 +187,33 @@ public class LifecycleTests : EngineFixture
 
 public class CoroutineStopTests : EngineFixture
 {
+    private sealed class FrameMarker : Behaviour
+    {
+        public readonly List<int> frames = new();
+
+        protected override void Start() => StartCoroutine(Mark());
+
+        protected override void Update()
+        {
+            if (Time.frameCount == 3) StartCoroutine(Mark());
+        }
+
+        private System.Collections.IEnumerator Mark()
+        {
+            frames.Add(Time.frameCount);
+            yield return null;
+            frames.Add(Time.frameCount);
+        }
+    }
+
+    [Fact]
+    public void YieldNullInARoutineStartedDuringAFrameResumesInTheNextFrame()
+    {
+        var m = new GameObject("m").AddComponent<FrameMarker>();
+        Host.StepFrames(5);
+        Assert.Equal([1, 2, 3, 4], m.frames);
+    }
+
     private sealed class SelfStopper : Behaviour
     {
         public Coroutine? running;

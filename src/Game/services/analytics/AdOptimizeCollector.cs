@@ -1,3 +1,4 @@
+using System.Globalization;
 using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Game.Services.Analytics;
@@ -16,7 +17,8 @@ public static class AdOptimizeCollector
 
     public static void OnGameEnd(int lv, int type)
     {
-        string key = $"{type}_{lv},";
+        // Plain decimal whatever the player's culture: the keys are data, not display text.
+        string key = string.Format(CultureInfo.InvariantCulture, "{0}_{1},", type, lv);
         if (FACEBOOK_EVT.TryGetValue(key, out var facebook)) AnalysticsUtil.CollectEvent(facebook, AnalysticsUtil.SDK_FACEBOOK);
         if (SIGNULAR_EVT.TryGetValue(key, out var singular)) AnalysticsUtil.CollectEvent(singular, AnalysticsUtil.SDK_SINGULAR);
         if (FIREBASE_EVT.TryGetValue(key, out var firebase)) AnalysticsUtil.CollectEvent(firebase, AnalysticsUtil.SDK_MAIN);

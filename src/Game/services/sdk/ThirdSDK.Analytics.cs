@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Game.Services.Sdk;
@@ -8,8 +9,13 @@ namespace ThiefTown.Game.Services.Sdk;
 // Analytics and revenue reporting: with no native layer an event only reaches the debug log.
 public sealed partial class ThirdSDK
 {
-    // Log lines keep texts readable (Chinese names unescaped); they are never parsed back.
-    private static readonly JsonSerializerOptions _logJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // Log lines keep texts readable (Chinese names unescaped) and print non-finite numbers as text;
+    // they are never parsed back.
+    private static readonly JsonSerializerOptions _logJson = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     public void SendAnalyticsEvent(string eventName, Dictionary<string, object?>? dicParam) => LogSent("analytics", eventName, dicParam);
 
@@ -81,7 +87,8 @@ public sealed partial class ThirdSDK
         {
             line.Append(' ');
             try { line.Append(JsonSerializer.Serialize(dicParam, _logJson)); }
-            catch (Exception ex) when (ex is NotSupportedException or JsonException or InvalidOperationException)
+            // The bridge never fails its caller: a value the writer cannot print only loses its printout.
+            catch (Exception ex) when (ex is NotSupportedException or JsonException or InvalidOperationException or ArgumentException)
             {
                 line.Append("(parameters not printable)");
             }

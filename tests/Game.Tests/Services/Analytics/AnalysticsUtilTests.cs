@@ -1,3 +1,4 @@
+using System.Globalization;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Services.Analytics;
@@ -88,6 +89,22 @@ public class AnalysticsUtilTests : EngineFixture
     }
 
     [Fact]
+    public void LostRobberyEndsAfterTheBankIsClearedSoItCarriesNoGameName()
+    {
+        EnterBank(5);
+        AnalysticsUtil.CollectMixGameStart(0);
+        GameModel.gameTime = 590;
+        AnalysticsUtil.CollectBankThiefFailEvent(0, "");
+        Assert.Equal("bank_fail {\"game_stage\":4,\"game_name\":75,\"game_time\":90,\"fail_type\":0,\"obstacles_name\":\"\"}", LastSent);
+
+        GameModel.curBankData = null;
+        AnalysticsUtil.CollectMixGameEnd(0, 0);
+        Assert.Equal(-1, AnalysticsUtil.lastParams["game_name"]);
+        Assert.Equal(90, AnalysticsUtil.lastParams["game_time"]);
+        Assert.Equal(0, AnalysticsUtil.lastParams["fail"]);
+    }
+
+    [Fact]
     public void PlayEventsCarryTheirParametersInOrder()
     {
         AnalysticsUtil.CollectUIEvent(0, "levelup", "Household");
@@ -159,6 +176,24 @@ public class AnalysticsUtilTests : EngineFixture
         AdOptimizeCollector.SIGNULAR_EVT["1_3,"] = "level_3_done";
         AdOptimizeCollector.OnGameEnd(3, 1);
         Assert.Equal("@ThirdSDK singular level_3_done", Logs.Last().Message);
+    }
+
+    [Fact]
+    public void OptimisationKeysAreWrittenTheSameInEveryCulture()
+    {
+        AdOptimizeCollector.FIREBASE_EVT["-1_-2,"] = "tutorial_left";
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // Swedish writes the minus sign as U+2212.
+            CultureInfo.CurrentCulture = new CultureInfo("sv-SE");
+            AdOptimizeCollector.OnGameEnd(-2, -1);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        Assert.Equal("@ThirdSDK analytics tutorial_left", Logs.Last().Message);
     }
 
     [Fact]

@@ -144,4 +144,27 @@ public class ThirdSDKTests : EngineFixture
         }, Logs);
         Assert.Equal(2, _queue.Count); // only the two start-up events
     }
+
+    public static TheoryData<string, object?, string> OddParameterValues() => new()
+    {
+        { "not a number", double.NaN, "{\"v\":\"NaN\"}" },
+        { "infinite", double.PositiveInfinity, "{\"v\":\"Infinity\"}" },
+        { "unprintable object", new SelfReferencing(), "(parameters not printable)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddParameterValues))]
+    public void SendingNeverThrowsWhateverTheParameters(string which, object? value, string printed)
+    {
+        var ex = Record.Exception(() => ThirdSDK.inst.SendAnalyticsEvent("ad_loaded", new Dictionary<string, object?> { ["v"] = value }));
+
+        Assert.True(ex is null, which + ": " + ex);
+        Assert.Equal("@ThirdSDK analytics ad_loaded " + printed, Assert.Single(Logs).Message);
+    }
+
+    private sealed class SelfReferencing
+    {
+        public SelfReferencing self => this;
+    }
 }
+
