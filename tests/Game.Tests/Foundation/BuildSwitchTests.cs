@@ -17,5 +17,4 @@ public class BuildSwitchTests : EngineFixture
 
         Assert.Equal((true, false), (ABConfig.USE_BANNER, ABConfig.USE_SMOOTHING_LEVEL_DIFF));
     }
-
 }
