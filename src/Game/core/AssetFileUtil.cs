@@ -30,7 +30,18 @@ public static class AssetFileUtil
     private static string LocalPath(string relativePath, bool fullPath = false) =>
         fullPath ? relativePath : Path.Combine(Paths.PersistentDataPath, relativePath);
 
-    private static byte[]? Filter(byte[]? bytes, bool needTako) => needTako && b2bSer is not null ? b2bSer(bytes) : bytes;
+    /// <summary>The filtered bytes; none (logged) when the installed filter throws, so the read counts as failed.</summary>
+    private static byte[]? Filter(byte[]? bytes, bool needTako)
+    {
+        var filter = b2bSer;
+        if (!needTako || filter is null) return bytes;
+        try { return filter(bytes); }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "@AssetFileUtil byte filter failed");
+            return null;
+        }
+    }
 
     // ---- streaming assets ----
 

@@ -69,7 +69,7 @@ public class AsyncABLoader
         string path = _lstWait4Loading.Shift()!;
         if (!_dictLoaders.TryGetValue(path, out var loader)) return;
         _cntLoading++;
-        loader.StartLoad();
+        loader.Load();
     }
 
     public static void OnLoaderComplete(AsyncABLoader loader)
@@ -81,7 +81,8 @@ public class AsyncABLoader
         ProcessLoading();
     }
 
-    private void StartLoad()
+    /// <summary>Starts (or restarts, for a retry) reading the bundle's bytes.</summary>
+    private void Load()
     {
         _state = 1;
         DropRequest();
@@ -124,12 +125,19 @@ public class AsyncABLoader
     {
         if (_cntRetry >= MaxRetryCnt)
         {
-            AnalysticError?.Invoke(_pathAB);
+            ReportError();
             HandleABComplete(null);
             return;
         }
-        StartLoad();
+        Load();
         _cntRetry++;
+    }
+
+    // The hook belongs to outside code; if it throws, the requesters are still told.
+    private void ReportError()
+    {
+        try { AnalysticError?.Invoke(_pathAB); }
+        catch (Exception ex) { Log.Exception(ex, "@AsyncABLoader error hook for " + _pathAB); }
     }
 
     /// <summary>

@@ -52,13 +52,38 @@ public sealed class ClusterLoader
             _cluster.OnLoad(this);
             return;
         }
-        _loader = new HttpGetRequest(_strUrl);
-        if (LoaderCluster._calleeRequireHeaders is { } require && require(_strUrl) && LoaderCluster._calleeUrl2Headers is { } headers)
+        var request = new HttpGetRequest(_strUrl);
+        _loader = request;
+        if (!TrySetHeaders(request))
         {
-            foreach (var (name, value) in headers(_strUrl)) _loader.headers[name] = value;
+            _loadFail = true;
+            _cluster.OnLoad(this);
+            return;
         }
-        _loader.Send();
-        _routine = ticker.StartCoroutine(WaitForRequest(_loader));
+        request.Send();
+        var routine = ticker.StartCoroutine(WaitForRequest(request));
+        // The routine may already have finished inside the call (and even restarted this worker);
+        // only a routine still waiting on the current request is kept for stopping.
+        if (ReferenceEquals(_loader, request) && routine.IsRunning) _routine = routine;
+    }
+
+    // The header callbacks are outside code: one that throws fails this transfer (reported as
+    // none to its callbacks) instead of leaving the worker busy for ever.
+    private bool TrySetHeaders(HttpGetRequest request)
+    {
+        try
+        {
+            if (LoaderCluster._calleeRequireHeaders is { } require && require(_strUrl) && LoaderCluster._calleeUrl2Headers is { } headers)
+            {
+                foreach (var (name, value) in headers(_strUrl)) request.headers[name] = value;
+            }
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "@LoaderCluster header callback for " + _strUrl);
+            return false;
+        }
     }
 
     private IEnumerator WaitForRequest(HttpGetRequest request)

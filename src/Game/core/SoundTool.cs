@@ -171,13 +171,12 @@ public sealed class SoundTool : SingletonBase<SoundTool>
     // ---- music ----
 
     public void PlayBGM(string path, float volume = 1f, bool isAysnc = true) =>
-        AssetManager.LoadResource<AudioClip>(path, clip =>
-        {
-            if (clip != null) PlayBGM(clip, volume);
-        }, isAysnc);
+        AssetManager.LoadResource<AudioClip>(path, clip => PlayBGM(clip, volume), isAysnc);
 
-    public void PlayBGM(AudioClip clip, float volume = 1f)
+    /// <summary>Plays the clip as looping music; none leaves the current music as it is.</summary>
+    public void PlayBGM(AudioClip? clip, float volume = 1f)
     {
+        if (clip == null) return;
         _asMusic.Stop();
         _asMusic.clip = clip;
         _asMusic.loop = true;

@@ -16,6 +16,7 @@ public static class TakoSishimi
     private static byte[] _seaweed = Array.Empty<byte>();
     private static int _incision;
     private static Aes? _itaMae;
+    private static ICryptoTransform? _knife;
 
     static TakoSishimi() => EngineRuntime.AddResetHook(ResetForTests);
 
@@ -26,17 +27,30 @@ public static class TakoSishimi
         _soySauce = Encoding.UTF8.GetBytes(vector);
         _seaweed = Encoding.UTF8.GetBytes(marker);
         _incision = _seaweed.Length;
-        _itaMae?.Dispose();
-        _itaMae = null;
+        DropDecryptor();
         AssetFileUtil.b2bSer = Cuisine;
     }
 
+    /// <summary>Makes the decryptor once; a key or vector of the wrong size is a cryptographic error.</summary>
     public static void ItaMaeOnWork()
     {
-        if (_itaMae is not null) return;
+        if (_knife is not null) return;
+        if (_soySauce.Length != 16) throw new CryptographicException($"the vector is {_soySauce.Length} bytes, not 16");
         var aes = Aes.Create();
-        aes.Key = _mustard;
-        _itaMae = aes;
+        try
+        {
+            aes.Mode = CipherMode.CBC;
+            aes.Padding = PaddingMode.PKCS7;
+            aes.Key = _mustard;
+            aes.IV = _soySauce;
+            _knife = aes.CreateDecryptor();
+            _itaMae = aes;
+        }
+        catch
+        {
+            aes.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Unmarked data comes back unchanged; marked data comes back decrypted, or none when it cannot be.</summary>
@@ -47,7 +61,7 @@ public static class TakoSishimi
         try
         {
             ItaMaeOnWork();
-            return _itaMae!.DecryptCbc(raw.AsSpan(_incision), _soySauce, PaddingMode.PKCS7);
+            return _knife!.TransformFinalBlock(raw, _incision, raw.Length - _incision);
         }
         catch (CryptographicException ex)
         {
@@ -56,10 +70,17 @@ public static class TakoSishimi
         }
     }
 
-    internal static void ResetForTests()
+    private static void DropDecryptor()
     {
+        _knife?.Dispose();
+        _knife = null;
         _itaMae?.Dispose();
         _itaMae = null;
+    }
+
+    internal static void ResetForTests()
+    {
+        DropDecryptor();
         _mustard = _soySauce = _seaweed = Array.Empty<byte>();
         _incision = 0;
     }

@@ -16,6 +16,9 @@ public static class CodePipeline
     private static readonly List<Action> _lstCalleeFromOtherThread = new();
     private static volatile bool _hasCalleeFromOtherThread;
     private static int _idMainThread;
+    // Index of the next action of _lstCallee: actions before it are taken and are cut off when a drain
+    // ends, so a long queue costs no shifting per action and a nested drain goes on from the same place.
+    private static int _nextCallee;
     // Double: a float of real seconds loses the millisecond after a day of play.
     private static double _startSecOnCurTicker;
 
@@ -59,12 +62,9 @@ public static class CodePipeline
                 _hasCalleeFromOtherThread = false;
             }
         }
-        // Taken actions are removed in one go at the end, so a long queue costs no shifting per action.
-        int taken = 0;
-        while (taken < _lstCallee.Count && Time.realtimeSinceStartupAsDouble - _startSecOnCurTicker < FRAME_BUDGET)
+        while (_nextCallee < _lstCallee.Count && Time.realtimeSinceStartupAsDouble - _startSecOnCurTicker < FRAME_BUDGET)
         {
-            var callee = _lstCallee[taken];
-            taken++;
+            var callee = _lstCallee[_nextCallee++];
             try
             {
                 callee();
@@ -75,15 +75,17 @@ public static class CodePipeline
                 break;
             }
         }
-        _lstCallee.RemoveRange(0, Math.Min(taken, _lstCallee.Count));
+        _lstCallee.RemoveRange(0, _nextCallee);
+        _nextCallee = 0;
     }
 
     /// <summary>Actions waiting on the main-thread queue (merged ones only).</summary>
-    internal static int pendingCount => _lstCallee.Count;
+    internal static int pendingCount => _lstCallee.Count - _nextCallee;
 
     internal static void ResetForTests()
     {
         _lstCallee.Clear();
+        _nextCallee = 0;
         lock (_lstCalleeFromOtherThread)
         {
             _lstCalleeFromOtherThread.Clear();

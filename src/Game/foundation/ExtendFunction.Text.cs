@@ -53,7 +53,10 @@ public static partial class ExtendFunction
         switch (obj)
         {
             case Enum e:
-                result = unchecked((int)Convert.ToInt64(e, CultureInfo.InvariantCulture));
+                // Unsigned 64-bit values above the signed range would overflow Convert.ToInt64.
+                result = Type.GetTypeCode(Enum.GetUnderlyingType(e.GetType())) == TypeCode.UInt64
+                    ? unchecked((int)Convert.ToUInt64(e, CultureInfo.InvariantCulture))
+                    : unchecked((int)Convert.ToInt64(e, CultureInfo.InvariantCulture));
                 return true;
             case bool b:
                 result = b ? 1 : 0;

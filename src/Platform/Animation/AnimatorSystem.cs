@@ -9,18 +9,7 @@ public sealed class AnimatorSystem : EngineSystem
     private readonly List<Animator> _animators = new();
     private readonly List<Animator> _stepping = new();
 
-    public static AnimatorSystem Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new AnimatorSystem();
-                EngineLoop.AddSystem(_instance);
-            }
-            return _instance;
-        }
-    }
+    public static AnimatorSystem Instance => _instance ??= EngineLoop.AddSystem(new AnimatorSystem());
 
     internal void Add(Animator animator)
     {

@@ -13,18 +13,7 @@ public sealed class AudioSystem : EngineSystem
 
     private readonly List<AudioSource> _playing = new();
 
-    public static AudioSystem Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new AudioSystem();
-                EngineLoop.AddSystem(_instance);
-            }
-            return _instance;
-        }
-    }
+    public static AudioSystem Instance => _instance ??= EngineLoop.AddSystem(new AudioSystem());
 
     /// <summary>Where sound goes; null puts back the silent backend.</summary>
     public static IAudioBackend Backend

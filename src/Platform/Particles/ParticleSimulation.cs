@@ -8,18 +8,7 @@ public sealed class ParticleSimulation : EngineSystem
     private static ParticleSimulation? _instance;
     private readonly List<ParticleSystem> _systems = new();
 
-    public static ParticleSimulation Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new ParticleSimulation();
-                EngineLoop.AddSystem(_instance);
-            }
-            return _instance;
-        }
-    }
+    public static ParticleSimulation Instance => _instance ??= EngineLoop.AddSystem(new ParticleSimulation());
 
     internal void Add(ParticleSystem system)
     {

@@ -17,18 +17,7 @@ public sealed class TweenSystem : EngineSystem
     private bool _stepping;
 
     /// <summary>The runner, added to the engine loop on first use.</summary>
-    public static TweenSystem Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new TweenSystem();
-                EngineLoop.AddSystem(_instance);
-            }
-            return _instance;
-        }
-    }
+    public static TweenSystem Instance => _instance ??= EngineLoop.AddSystem(new TweenSystem());
 
     /// <summary>Before other platform systems (UI), so they see this frame's tweened values.</summary>
     public override int Order => -100;

@@ -97,6 +97,30 @@ public class AssetFileUtilTests : EngineFixture
     }
 
     [Fact]
+    public void TheDecryptorServesMoreThanOneRead()
+    {
+        const string key = "0123456789abcdef0123456789abcdef", iv = "fedcba9876543210", marker = "TKO!";
+        TakoSishimi.InitSushi(key, iv, marker);
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        byte[] Marked(string text) => Encoding.UTF8.GetBytes(marker).Concat(aes.EncryptCbc(Encoding.UTF8.GetBytes(text), Encoding.UTF8.GetBytes(iv), PaddingMode.PKCS7)).ToArray();
+        Assert.Equal("first", Encoding.UTF8.GetString(TakoSishimi.Cuisine(Marked("first"))!));
+        Assert.Equal("second read", Encoding.UTF8.GetString(TakoSishimi.Cuisine(Marked("second read"))!));
+    }
+
+    [Theory]
+    [InlineData("short key", "fedcba9876543210")]
+    [InlineData("0123456789abcdef", "short vector")]
+    [InlineData("0123456789abcdef", "")]
+    public void AKeyOrVectorOfTheWrongSizeGivesNoneWithAnError(string key, string iv)
+    {
+        TakoSishimi.InitSushi(key, iv, "TKO!");
+        byte[] marked = Encoding.UTF8.GetBytes("TKO!").Concat(new byte[16]).ToArray();
+        Assert.Null(TakoSishimi.Cuisine(marked));
+        Assert.Single(Errors, e => e.StartsWith("@TakoSishimi cannot decrypt the data", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void DownloadsSaveWhenAskedAndAnEmptyResultIsReportedAsNone()
     {
         using var server = new LoopbackHttpServer();

@@ -91,6 +91,34 @@ public class AsyncABLoaderTests : EngineFixture
     }
 
     [Fact]
+    public void AnErrorHookThatThrowsStillTellsEveryRequesterAndFreesTheSlot()
+    {
+        _content.WriteStreaming("UI/junk", new byte[] { 1, 2, 3, 4 });
+        AsyncABLoader.AnalysticError = _ => throw new InvalidOperationException("hook");
+        AsyncABLoader.Load("UI/junk", Done);
+        AsyncABLoader.Load("UI/junk", Done);
+        Host.StepFrames(6);
+        Assert.Equal(new[] { ("UI/junk", (AssetBundle?)null), ("UI/junk", null) }, _done);
+        Assert.Single(Errors, e => e.Contains("hook"));
+        Assert.Equal(0, AsyncABLoader.LoadingCount);
+    }
+
+    [Fact]
+    public void AByteFilterThatThrowsCountsAsAFailedReadAndFreesTheSlot()
+    {
+        AssetFileUtil.b2bSer = _ => throw new InvalidOperationException("filter");
+        AsyncABLoader.Load("UI/a", Done);
+        AsyncABLoader.Load("UI/b", Done, foceSync: true);
+        Assert.Equal(new[] { ("UI/a", (AssetBundle?)null), ("UI/b", null) }, _done);
+        Assert.Equal(2, Errors.Count(e => e.Contains("filter")));
+        Assert.Equal(0, AsyncABLoader.LoadingCount);
+
+        AssetFileUtil.b2bSer = null;
+        AsyncABLoader.Load("UI/c", Done, foceSync: true);
+        Assert.Equal("C", _done[2].bundle!.LoadText("c.txt"));
+    }
+
+    [Fact]
     public void AMissingFileCallsBackOnceWithNoneAndFreesTheSlot()
     {
         AsyncABLoader.Load("UI/none", Done);

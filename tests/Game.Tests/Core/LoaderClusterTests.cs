@@ -155,4 +155,21 @@ public class LoaderClusterTests : EngineFixture
         Host.StepUntil(() => _served.Count == 2);
         Assert.Equal(new[] { "yes", "" }, _server.RequestHeaders);
     }
+
+    [Fact]
+    public void AHeaderCallbackThatThrowsFailsItsTransferAndFreesTheSlot()
+    {
+        LoaderCluster.Init(new GameObject("Ticker2").AddComponent<RoutineHost>(),
+            url => throw new InvalidOperationException("headers"),
+            url => url.EndsWith("/h", StringComparison.Ordinal));
+        _server.ServeText("h", "H");
+        _server.ServeText("p", "P");
+        Cluster.Load(_server.Url("h"), Record("h"));
+        Cluster.Load(_server.Url("p"), Record("p"));
+        Host.StepUntil(() => _served.Count == 2);
+        Assert.Equal(new[] { "h:none", "p:P" }, _served);
+        Assert.Single(Errors, e => e.Contains("headers"));
+        Assert.DoesNotContain("h", _server.Requests);
+        Assert.False(Cluster.IsLoading(_server.Url("h")));
+    }
 }

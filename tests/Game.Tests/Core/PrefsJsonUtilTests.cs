@@ -44,4 +44,13 @@ public class PrefsJsonUtilTests : EngineFixture
         Assert.Contains("\n", json);
         Assert.Equal(new[] { "a", "b" }, MoxJsonHelper.FromJson<string>(json));
     }
+
+    [Fact]
+    public void StoredTextThatIsNotJsonReadsAsNoneWithAnError()
+    {
+        Preferences.SetString("broken", "{\"Items\":[1,");
+        Assert.Null(PrefsJsonUtil.GetList<int>("broken"));
+        Assert.Null(PrefsJsonUtil.GetObject<Record>("broken"));
+        Assert.Equal(2, Errors.Count());
+    }
 }

@@ -121,6 +121,18 @@ public class SoundToolTests : EngineFixture
         Assert.Empty(Tool.audioDic);
     }
 
+    [Fact]
+    public void MusicThatCannotBeLoadedLeavesTheCurrentMusicPlaying()
+    {
+        var theme = AudioClip.Create("theme", 3f);
+        Tool.PlayBGM(theme);
+        Tool.PlayBGM("Sound/none", 1f, isAysnc: false);
+        Tool.PlayBGM((AudioClip?)null);
+        Assert.True(Tool.musicSource.isPlaying);
+        Assert.Same(theme, Tool.musicSource.clip);
+        Assert.Single(Logs, l => l.Message == "Failed to load resource   Sound/none");
+    }
+
     // ---- world probes ----
 
     private sealed class Probe : MoxAudioSourceProbe { }

@@ -97,6 +97,20 @@ public class CodePipelineTests : EngineFixture
     }
 
     [Fact]
+    public void ADrainStartedByAnActionGoesOnFromTheNextActionAndRunsEachOnce()
+    {
+        var ran = new List<string>();
+        CodePipeline.Push4Invoke(() => { ran.Add("outer"); CodePipeline.OnMainThreadUpdate(); });
+        CodePipeline.Push4Invoke(() => ran.Add("second"));
+        CodePipeline.Push4Invoke(() => ran.Add("third"));
+
+        CodePipeline.OnMainThreadUpdate();
+
+        Assert.Equal(new[] { "outer", "second", "third" }, ran);
+        Assert.Equal(0, CodePipeline.pendingCount);
+    }
+
+    [Fact]
     public void AFailingActionIsLoggedAndTheQueueGoesOnInTheNextFrame()
     {
         var ran = new List<string>();

@@ -197,7 +197,12 @@ public class ExtendFunctionTests : EngineFixture
         Assert.True(ExtendFunction.TryConvertToInt(ProtableType.Arcade, out int fromEnum));
         Assert.False(ExtendFunction.TryConvertToInt(null, out int fromNull));
         Assert.Equal((0, 1, 16, 0), (fromInt, fromBool, fromEnum, fromNull));
+        Assert.True(ExtendFunction.TryConvertToInt(Wide.Top, out int fromWide));
+        Assert.True(ExtendFunction.TryConvertToInt(Wide.Low, out int fromLow));
+        Assert.Equal((unchecked((int)ulong.MaxValue), 3), (fromWide, fromLow));
     }
+
+    private enum Wide : ulong { Low = 3, Top = ulong.MaxValue }
 
     [Fact]
     public void ConvertNameSwapsThePrefixOrWarnsAndGivesNull()

@@ -150,6 +150,43 @@ public class GameModelSaveTests : EngineFixture
         Assert.Contains(Errors, e => e.Contains("damaged"));
     }
 
+    // Later code and old saves read these names: every stored field by its own name, base record first,
+    // and nothing else (no events).
+    public static TheoryData<string, string> StoredNames => new()
+    {
+        { "", "gameTime version currentScene user dicScene curBankProp dicBankMoney" },
+        { "user", "level usd diamond coupons enterCount bankId" },
+        { "curBankProp", "speedLv timeLv obstacleLv" },
+        { "dicScene.*", "idleTime displaySkill vehiclesTime clickGuide currentType gripType skill areaType birthPoint parkIndex lorry cashier porter syrup lstTransport dicExhibits dicUnload dicKnapsack dicRooms dicUnloadData dicConveyorBeltData dicStoreData" },
+        { "dicScene.*.lorry", "count" },
+        { "dicScene.*.cashier", "stage progress lstCashiers count" },
+        { "dicScene.*.cashier.lstCashiers.*", "employ coins dicQueue" },
+        { "dicScene.*.porter", "stage progress speedGrade capacityGrade" },
+        { "dicScene.*.syrup", "stage progress count coins saleCount" },
+        { "dicScene.*.dicExhibits.*", "stage progress amount count lockState" },
+        { "dicScene.*.dicRooms.*", "stage progress activated roomTime open pick used received count saleCount level quantity amount roundTime build lstIndex dicChildRoom" },
+        { "dicScene.*.dicRooms.*.build", "stage progress" },
+        { "dicScene.*.dicUnloadData.*", "stage progress lstStage lstItems lstUnpiad" },
+        { "dicScene.*.dicConveyorBeltData.*", "stage progress lstStage inputCount outputCount lstGoods" },
+        { "dicScene.*.dicStoreData.*", "stage progress lstStage coins" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredNames))]
+    public void EveryRecordIsStoredUnderItsFieldNames(string path, string names)
+    {
+        FillEveryRecordKind(GameModel.data);
+        GameModel.Save(true);
+        using var file = System.Text.Json.JsonDocument.Parse(SaveStore.LoadRawString()!);
+        var record = file.RootElement.GetProperty(SymbolDef.GAMEDATA);
+        foreach (string step in path.Split('.', StringSplitOptions.RemoveEmptyEntries))
+            record = step != "*" ? record.GetProperty(step)
+                : record.ValueKind == System.Text.Json.JsonValueKind.Array ? record[0]
+                : record.EnumerateObject().First().Value;
+
+        Assert.Equal(names.Split(' '), record.EnumerateObject().Select(p => p.Name));
+    }
+
     private static void Restart()
     {
         _ = new HeadlessHost();

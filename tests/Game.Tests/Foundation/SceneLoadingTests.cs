@@ -1,8 +1,11 @@
 using ThiefTown.Game.Foundation.Scenes;
+using ThiefTown.Game.UiFramework;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Scenes;
 using ThiefTown.Platform.Tests;
+using ThiefTown.Platform.UI;
+using ThiefTown.Platform.UI.World;
 
 namespace ThiefTown.Game.Tests.Foundation;
 
@@ -12,6 +15,11 @@ public sealed class SceneLoadStartProbe : Behaviour
     public static readonly List<string> started = new();
 
     protected override void Start() => started.Add(gameObject.sceneName);
+}
+
+public sealed class SceneLoadTestStage : MoxWorldUIStageBase
+{
+    protected override void ValidateBinder() { }
 }
 
 public class SceneLoadingTests : EngineFixture
@@ -55,6 +63,21 @@ public class SceneLoadingTests : EngineFixture
         Assert.Equal(new[] { "caller start", "start Bank", "caller complete", "complete Bank active=Bank started=Game,Bank" }, _events);
         Assert.Null(GameObject.Find("Game root"));
         Assert.Equal(1f, SceneAsyncLoad.progress);
+    }
+
+    [Fact]
+    public void TheWorldUIStageIsEmptiedBeforeTheFirstFrameOfTheLoad()
+    {
+        var go = new GameObject("WorldStage");
+        go.AddComponent<UIPanel>();
+        var stage = go.AddComponent<SceneLoadTestStage>();
+        var label = new GComponent();
+        stage.root!.AddChild(label);
+
+        GameSceneManager.LoadSceneAsync("Bank", null, () => { });
+
+        Assert.Equal(0, stage.root.numChildren);
+        Assert.True(label.isDisposed);
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using System.Numerics;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Maths;
+using ThiefTown.Platform.Tweening;
+using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Platform.Tests.Integration;
 
@@ -53,5 +56,32 @@ public sealed class FaultIsolationTests : SceneTestFixture
             Assert.Contains($"thrown in {call}", e);
             Assert.Contains("at ThiefTown.Platform.Tests.Integration.FaultyBehaviour", e); // the stack trace
         });
+    }
+
+    [Fact]
+    public void ThrowingUiHandlersAndTweenCallbacksAreLoggedAndTheFrameGoesOn()
+    {
+        Load("Town");
+        var square = Object("Square").GetComponent<SceneProbe>()!;
+        var pad = new GGraph { name = "Pad" };
+        pad.DrawRect(100, 100, 0, Color.black, Color.white);
+        GRoot.inst.AddChild(pad);
+        int clicks = 0;
+        pad.onClick.Add(() => throw new InvalidOperationException("thrown in a click"));
+        pad.onClick.Add(() => clicks++);
+        Tween.DelayedCall(0.05f, () => throw new InvalidOperationException("thrown in a tween"));
+        float eased = 0f;
+        Tween.To(() => eased, v => eased = v, 1f, 0.2f);
+
+        var centre = pad.LocalToGlobal(new Vector2(50, 50));
+        Tap(new Vector2(centre.X, Screen.height - centre.Y));
+        Host.StepFrames(18);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(1f, eased);
+        Assert.Equal(20, square.updates);
+        Assert.Collection(Errors.Order(),
+            e => Assert.Contains("thrown in a click", e),
+            e => Assert.Contains("thrown in a tween", e));
     }
 }

@@ -1,5 +1,6 @@
 using ThiefTown.Platform.Audio;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Particles;
 
 namespace ThiefTown.Platform.Tests.Integration;
 
@@ -17,14 +18,15 @@ public sealed class TimeScaleTests : SceneTestFixture
 
         Time.timeScale = 0f;
         var position = worker.transform.localPosition;
-        var scaled = (worker.scaledWaits, thief.fixedUpdates, thief.stays, Time.time);
+        var sparks = Object("Worker").GetComponent<ParticleSystem>()!;
+        var scaled = (worker.scaledWaits, thief.fixedUpdates, thief.stays, Time.time, sparks.time, sparks.particleCount);
         float spin = worker.spin;
         int realWaits = worker.realWaits, frames = worker.frames;
         float played = source.time;
         Host.Run(0.5f);
 
         Assert.Equal(position, worker.transform.localPosition);
-        Assert.Equal(scaled, (worker.scaledWaits, thief.fixedUpdates, thief.stays, Time.time));
+        Assert.Equal(scaled, (worker.scaledWaits, thief.fixedUpdates, thief.stays, Time.time, sparks.time, sparks.particleCount));
         Assert.NotEqual(spin, worker.spin);
         Assert.InRange(worker.realWaits - realWaits, 4, 5);
         Assert.Equal(30, worker.frames - frames);

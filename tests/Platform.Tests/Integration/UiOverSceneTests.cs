@@ -80,4 +80,21 @@ public sealed class UiOverSceneTests : SceneTestFixture
         Assert.Equal(["Crate"], _tapper.hits);
         AssertNoFaults();
     }
+
+    [Fact]
+    public void AfterTheWindowIsResizedThePressStillFindsTheButton()
+    {
+        UIContentScaler.SetContentScaleFactor(540, 960);
+        LoadStreetWithButtonOverTheCrate();
+        Screen.SetSize(1080, 1920);
+        Host.Step();
+        Assert.Equal(2f, GRoot.inst.contentScaleFactor, 3);
+
+        Tap(ScreenOf(_button, new Vector2(80, 40)));
+        Tap(ScreenOf(_button, new Vector2(-20, 40)));
+
+        Assert.Equal(["Buy", "Bar"], _clicks);
+        Assert.Equal(["Crate"], _tapper.hits);
+        AssertNoFaults();
+    }
 }

@@ -1,3 +1,4 @@
+using ThiefTown.Game.UiFramework;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Scenes;
 using static ThiefTown.Game.Core.DelegateDef;
@@ -6,8 +7,8 @@ namespace ThiefTown.Game.Foundation.Scenes;
 
 /// <summary>
 /// Switches between the play scenes "Game" and "Bank": records the scene being loaded and the one
-/// left, and tells listeners when a load starts and completes. The current name changes when a
-/// load starts, not when it completes.
+/// left, tells listeners when a load starts and completes, and clears the world-anchored UI
+/// before the switch. The current name changes when a load starts, not when it completes.
 /// </summary>
 public static class GameSceneManager
 {
@@ -37,6 +38,9 @@ public static class GameSceneManager
             onLoadComplete?.Invoke();
             onSceneLoadComplete?.Invoke(currentSceneName);
         }, OnLoadFailed, allowSceneActivation, LoadSceneMode.Single);
+        // The world-anchored UI of the old scene goes now, before the new scene arrives.
+        var stage = MoxWorldUIStageBase.inst;
+        if (stage != null) stage.CleanStageBeforeLoadScene();
     }
 
     /// <summary>The scene was refused and the old one stays: so does its name (the engine logged why).</summary>
