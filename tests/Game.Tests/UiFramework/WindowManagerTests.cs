@@ -188,6 +188,48 @@ public sealed class WindowManagerTests : UiFrameworkFixture
         Assert.True(second.isDisposed);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWindowFailingBeforeItsShowStageReachesTheCallerAndCanBeOpenedAgain(bool multiOpen)
+    {
+        WindowManager.Register(TestWinId.UNUSED, PACKAGE, null, typeof(PlainSkin), typeof(FailingInitWindow), multiOpen);
+        FailingInitWindow.fail = true;
+
+        var ex = Assert.Throws<InvalidOperationException>(() => WindowManager.Open(TestWinId.UNUSED, () => Assert.Fail("not opened")));
+        Assert.Equal("init failed on purpose", ex.Message);
+        Assert.False(WindowManager.IsOpening(TestWinId.UNUSED));
+        Assert.Empty(WindowManager.GetWindows(TestWinId.UNUSED));
+        Assert.False(WindowManager.HasWindowInStage());
+
+        FailingInitWindow.fail = false;
+        bool opened = false;
+        WindowManager.Open(TestWinId.UNUSED, () => opened = true);
+        Assert.True(opened);
+        Assert.Equal(!multiOpen, WindowManager.IsOpened(TestWinId.UNUSED));
+    }
+
+    [Fact]
+    public void ACallbackFailingAfterTheShowStageStartedLeavesTheWindowOpen()
+    {
+        WindowManager.Open(TestWinId.PANEL, () => throw new InvalidOperationException("caller"));
+        Assert.Contains(Errors, e => e.Contains("caller"));
+        Assert.True(WindowManager.IsOpened(TestWinId.PANEL));
+        Assert.False(WindowManager.IsOpening(TestWinId.PANEL));
+        Assert.True(WindowManager.GetWindow(TestWinId.PANEL)!.isShowing);
+    }
+
+    public sealed class FailingInitWindow : WindowExtend
+    {
+        public static bool fail;
+
+        protected override void OnInit()
+        {
+            base.OnInit();
+            if (fail) throw new InvalidOperationException("init failed on purpose");
+        }
+    }
+
     [Fact]
     public void AFailingWindowConstructorReachesTheCallerAndChangesNothing()
     {
