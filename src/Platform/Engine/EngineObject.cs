@@ -60,7 +60,8 @@ public abstract class EngineObject
 
     public static implicit operator bool(EngineObject? obj) => obj != null;
 
-    public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && IsDestroyed;
+    // Collections key engine objects by identity: two destroyed objects are both "null" to ==, but never the same key.
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     public override int GetHashCode() => _instanceId;
 

@@ -238,3 +238,21 @@ public class CoroutineStopTests : EngineFixture
         Assert.Empty(Errors);
     }
 }
+
+public class EngineObjectIdentityTests : EngineFixture
+{
+    [Fact]
+    public void DestroyedObjectsEqualNullButStayDistinctKeys()
+    {
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var set = new HashSet<GameObject> { a, b };
+        EngineObject.DestroyImmediate(a);
+        EngineObject.DestroyImmediate(b);
+        Assert.True(a == null);
+        Assert.True(b == null);
+        Assert.False(a!.Equals(b));
+        Assert.True(set.Remove(a));
+        Assert.Single(set, o => ReferenceEquals(o, b));
+    }
+}

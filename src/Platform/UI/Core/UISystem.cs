@@ -1,4 +1,5 @@
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.UI.World;
 
 namespace ThiefTown.Platform.UI;
 
@@ -55,6 +56,8 @@ public sealed class UISystem : EngineSystem
         UIContentScaler.Reset();
         UBBParser.inst = new UBBParser();
         GTextInput.ResetFocus();
+        UIPanel.ResetAll();
+        GoWrapper.ResetAll();
     }
 
     public override void Reset() { }

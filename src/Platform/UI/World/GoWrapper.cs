@@ -41,7 +41,8 @@ public sealed class GoWrapper
     /// <summary>Shows <paramref name="target"/>; a previous object is released without being destroyed.</summary>
     public void SetWrapTarget(GameObject? target, bool cloneMat)
     {
-        if (wrapTarget != null) _wrapped.Remove(wrapTarget);
+        // By reference: a target destroyed meanwhile compares equal to null but is still in the set.
+        if (wrapTarget is not null) _wrapped.Remove(wrapTarget);
         wrapTarget = target;
         cloneMaterial = cloneMat;
         if (target != null) _wrapped.Add(target);
@@ -53,7 +54,7 @@ public sealed class GoWrapper
         isDisposed = true;
         var target = wrapTarget;
         wrapTarget = null;
-        if (target != null)
+        if (target is not null)
         {
             _wrapped.Remove(target);
             if (target != null) EngineObject.Destroy(target);
