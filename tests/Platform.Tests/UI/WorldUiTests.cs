@@ -65,4 +65,23 @@ public sealed class WorldUiTests : UiFixture
         Assert.True(model == null);
         Assert.False(GoWrapper.IsWrapped(model!));
     }
+
+    [Fact]
+    public void AWrapperDisposedOnItsOwnLeavesItsGraphEmpty()
+    {
+        var model = new GameObject("model");
+        var graph = new GGraph();
+        var wrapper = new GoWrapper(model);
+        graph.SetNativeObject(wrapper);
+        wrapper.Dispose();
+        Host.Step();
+        Assert.True(model == null);
+        Assert.Null(graph.nativeObject);
+
+        var next = new GameObject("next");
+        graph.SetNativeObject(new GoWrapper(next));
+        Host.Step();
+        Assert.True(next != null); // the old wrapper is not disposed twice over the new one
+        Assert.Same(graph, graph.nativeObject!.holder);
+    }
 }
