@@ -52,6 +52,38 @@ public sealed class WorldUiTests : UiFixture
         Assert.Equal(new Vector3(1, 2, 3), WorldPlacement.UIToWorld(marker, Vector2.Zero));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]    // reset: the UI turn goes, the UI placement stays
+    [InlineData(0f, 0f, 90f)]   // a turn in the panel's plane is the UI rotation
+    [InlineData(0f, 45f, 0f)]   // a turn out of the plane places the marker where it stands
+    public void TurningAMarkerPlacedByItsUiPositionKeepsItWhereItStands(float ex, float ey, float ez)
+    {
+        var go = new GameObject("stage");
+        go.transform.position = new Vector3(10, 0, 5);
+        go.transform.localScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var panel = go.AddComponent<UIPanel>();
+        var marker = new GGraph();
+        panel.ui.AddChild(marker);
+        marker.SetXY(200, 300);
+        marker.rotation = 30;
+        var before = WorldPlacement.UIToWorld(marker, Vector2.Zero);
+
+        var turn = ThiefTown.Platform.Maths.MathUtil.Euler(ex, ey, ez);
+        marker.displayObject.cachedTransform.localRotation = turn;
+
+        var after = WorldPlacement.UIToWorld(marker, Vector2.Zero);
+        Assert.Equal(before.X, after.X, 3);
+        Assert.Equal(before.Y, after.Y, 3);
+        Assert.Equal(before.Z, after.Z, 3);
+        bool inPlane = ex == 0 && ey == 0;
+        Assert.Equal(!inPlane, marker.displayObject.cachedTransform.isPlaced);
+        if (inPlane) Assert.Equal(-ez, marker.rotation, 3);
+
+        marker.SetXY(400, 300); // in the plane it still follows its UI position
+        var moved = WorldPlacement.UIToWorld(marker, Vector2.Zero);
+        Assert.Equal(inPlane ? 14 : before.X, moved.X, 3);
+    }
+
     [Fact]
     public void WrapperShowsALiveObjectAndDestroysItWithTheGraph()
     {

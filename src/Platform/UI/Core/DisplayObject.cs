@@ -51,17 +51,38 @@ public sealed class DisplayTransform
         set { _position = value; isPlaced = true; }
     }
 
+    /// <summary>
+    /// World rotation. On an object still placed by its UI position, a turn about the panel's
+    /// normal (identity included) is its UI rotation and keeps that placement; any other turn
+    /// places the object where it stands.
+    /// </summary>
     public Quaternion rotation
     {
         get => _rotation;
-        set { _rotation = value; isPlaced = true; }
+        set => SetRotation(value);
     }
 
     /// <summary>Rotation relative to the panel (the same as <see cref="rotation"/> for a panel at identity).</summary>
     public Quaternion localRotation
     {
         get => _rotation;
-        set { _rotation = value; isPlaced = true; }
+        set => SetRotation(value);
+    }
+
+    private void SetRotation(Quaternion value)
+    {
+        if (!isPlaced)
+        {
+            if (MathF.Abs(value.X) < 1e-6f && MathF.Abs(value.Y) < 1e-6f)
+            {
+                // about z only: UI y points down, so the angle changes sign
+                _owner.rotation = -2f * MathF.Atan2(value.Z, value.W) * 180f / MathF.PI;
+                return;
+            }
+            _position = position;
+        }
+        _rotation = value;
+        isPlaced = true;
     }
 
     public Vector3 localScale { get; set; } = Vector3.One;
