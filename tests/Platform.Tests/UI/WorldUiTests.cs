@@ -85,6 +85,22 @@ public sealed class WorldUiTests : UiFixture
     }
 
     [Fact]
+    public void AMarkerTakesItsLayerDownToItsInnermostChildren()
+    {
+        var marker = Create("Panel");
+        marker.displayObject.SetLayerIncludeChildren(5);
+        var all = new List<GObject>();
+        void Walk(GObject o)
+        {
+            all.Add(o);
+            if (o is GComponent c) foreach (var ch in c.children) Walk(ch);
+        }
+        Walk(marker);
+        Assert.True(all.Count > 7);
+        Assert.All(all, o => Assert.Equal(5, o.displayObject.layer));
+    }
+
+    [Fact]
     public void WrapperShowsALiveObjectAndDestroysItWithTheGraph()
     {
         var model = new GameObject("model");

@@ -24,6 +24,22 @@ public sealed class DisplayObject
     /// <summary>Render layer of world UI; the drawing skips layers the camera culls.</summary>
     public int layer;
 
+    /// <summary>Gives this object and everything inside it (children, a loader's content) the render layer.</summary>
+    public void SetLayerIncludeChildren(int value)
+    {
+        layer = value;
+        switch (owner)
+        {
+            case GComponent com:
+                var children = com.children;
+                for (int i = 0; i < children.Count; i++) children[i].displayObject.SetLayerIncludeChildren(value);
+                break;
+            case GLoader { component: { } content }:
+                content.displayObject.SetLayerIncludeChildren(value);
+                break;
+        }
+    }
+
     /// <summary>Placement in the 3D world, used when the object is drawn on a world panel.</summary>
     public DisplayTransform cachedTransform { get; }
 }
