@@ -134,6 +134,21 @@ public class LifecycleTests : EngineFixture
         Assert.Contains(Errors, e => e.Contains("timeScale"));
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(1e9f)]
+    [InlineData(float.NaN)]
+    public void TimeScaleThatWouldStallTheFrameIsRefused(float asked)
+    {
+        Make("a");
+        Time.timeScale = 2f;
+        Time.timeScale = asked;
+        Assert.Equal(2f, Time.timeScale);
+        Assert.Contains(Errors, e => e.Contains("timeScale"));
+        Host.Step(0.1f); // would never end with an endless scale
+        Assert.Equal(10, Calls.Count(c => c == "a.FixedUpdate"));
+    }
+
     [Fact]
     public void FixedStepsFollowScaledTimeAndStopAtScaleZero()
     {
