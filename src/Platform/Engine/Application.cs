@@ -147,6 +147,12 @@ public static class Screen
         if (w == width && h == height) return;
         width = w;
         height = h;
-        SizeChanged?.Invoke();
+        var handlers = SizeChanged;
+        if (handlers is null) return;
+        foreach (Action handler in handlers.GetInvocationList())
+        {
+            try { handler(); }
+            catch (Exception ex) { Log.Exception(ex, "Screen.SizeChanged"); }
+        }
     }
 }

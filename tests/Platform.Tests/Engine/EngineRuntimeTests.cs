@@ -24,4 +24,26 @@ public class EngineRuntimeTests : EngineFixture
         Assert.True(InputState.multiTouchEnabled);
         Assert.Equal((1f, 0), (Time.timeScale, Time.frameCount));
     }
+
+    [Fact]
+    public void AThrowingSizeListenerIsLoggedAndTheOthersStillHear()
+    {
+        int heard = 0;
+        void Failing() => throw new InvalidOperationException("layout broke");
+        void Counting() => heard++;
+        Screen.SizeChanged += Failing;
+        Screen.SizeChanged += Counting;
+        try
+        {
+            Screen.SetSize(600, 1000);
+            Screen.SetSize(600, 1000); // no change, no notice
+        }
+        finally
+        {
+            Screen.SizeChanged -= Failing;
+            Screen.SizeChanged -= Counting;
+        }
+        Assert.Equal(1, heard);
+        Assert.Contains(Errors, e => e.Contains("layout broke"));
+    }
 }
