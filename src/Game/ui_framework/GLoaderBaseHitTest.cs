@@ -7,10 +7,6 @@ namespace ThiefTown.Game.UiFramework;
 /// <summary>A hit test on a loader's picture that ignores its fully transparent pixels; the picture is taken as drawn unscaled.</summary>
 public static class GLoaderBaseHitTest
 {
-    private static readonly Dictionary<string, Texture2D?> _atlases = new();
-
-    static GLoaderBaseHitTest() => Platform.Engine.EngineRuntime.AddResetHook(_atlases.Clear);
-
     public static bool HitTest(GLoader? loader, Vector2 posGlobal)
     {
         if (loader == null || !loader.visible) return false;
@@ -31,19 +27,10 @@ public static class GLoaderBaseHitTest
         return c.r * c.r + c.g * c.g + c.b * c.b + c.a * c.a >= 1e-10f;
     }
 
-    /// <summary>The readable pixels behind a picture: a live texture, or its image file read once.</summary>
+    /// <summary>The readable pixels behind a picture: a live texture, or its image file (read once by the texture).</summary>
     private static Texture2D? AtlasOf(NTexture texture)
     {
         if (texture.nativeTexture is Texture2D live) return live;
-        if (string.IsNullOrEmpty(texture.file)) return null;
-        if (_atlases.TryGetValue(texture.file, out var cached)) return cached;
-        Texture2D? atlas = null;
-        try
-        {
-            if (File.Exists(texture.file)) atlas = Texture2D.FromPng(File.ReadAllBytes(texture.file), out _);
-        }
-        catch (IOException) { }
-        _atlases[texture.file] = atlas;
-        return atlas;
+        return string.IsNullOrEmpty(texture.file) ? null : texture.atlasPixels;
     }
 }

@@ -60,13 +60,13 @@ public static partial class UITool
     /// <summary>True when the package was asked for as persistent, loaded or not.</summary>
     public static bool HasLoaded(string packageName) => _lstPackPersistence.Contains(packageName);
 
-    /// <summary>Adds a package from its bundle: the description asset is the package name plus "_fui".</summary>
+    /// <summary>Adds a package from its bundle: the description asset is the package name plus "_fui", the pictures are the bundle's too.</summary>
     public static void OnPackBandleLoaded(AssetBundle ab, string packName = "")
     {
         if (string.IsNullOrEmpty(packName)) packName = ab.name;
         string? description = ab.LoadText(packName + DESCRIPTION_SUFFIX);
         if (description == null) Log.Error($"@UITool bundle {ab.name} has no {packName}{DESCRIPTION_SUFFIX}");
-        else UIPackage.AddPackageFromJson(description, Path.Combine(Platform.Content.Paths.ResourcesFolder, UI_DIR, packName), ab.name);
+        else UIPackage.AddPackageFromJson(description, UnpackBundleResources(ab, packName), ab.name);
         OnPackAdded(packName);
     }
 

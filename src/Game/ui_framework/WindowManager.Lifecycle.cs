@@ -43,9 +43,10 @@ public static partial class WindowManager
 
         var win = CreateWindow(info, values ?? Array.Empty<object?>());
         _dicInstancedWindow[win.uuid] = win;
-        EventCallback0? handler = null;
-        handler = () =>
+        bool reachedOpened = false;
+        win.onOpened?.Add(() =>
         {
+            reachedOpened = true;
             win.onOpened?.Clear();
             if (!info.multiOpen)
             {
@@ -53,10 +54,28 @@ public static partial class WindowManager
                 if (!_lstOpenedWindow.Contains(windowId)) _lstOpenedWindow.Add(windowId);
             }
             onOpened?.Invoke();
-        };
-        win.onOpened?.Add(handler);
+        });
         if (!info.multiOpen) _lstOpeningWindow.Add(windowId);
-        GRoot.inst.ShowWindow(win);
+        try
+        {
+            GRoot.inst.ShowWindow(win);
+        }
+        catch when (!reachedOpened)
+        {
+            // a window that failed before its show stage would hold its id in the opening list for ever
+            AbandonOpening(win);
+            throw;
+        }
+    }
+
+    private static void AbandonOpening(WindowExtend win)
+    {
+        if (!win.windowInfo.multiOpen) _lstOpeningWindow.Remove(win.windowInfo.windowId);
+        _dicInstancedWindow.Remove(win.uuid);
+        win.onOpened?.Clear();
+        win.onClosed?.Clear();
+        try { win.Dispose(); }
+        catch (Exception ex) { Log.Exception(ex, "@WindowManager can't release a window that failed to open"); }
     }
 
     private static void Reopen(WindowExtend win, Action? onOpened, object?[] values)

@@ -10,11 +10,16 @@ public sealed partial class NavGrid
     public void Scan(PhysicsWorld world, NavGridSettings settings) =>
         ScanRegion(world, settings, 0, 0, width - 1, depth - 1);
 
-    /// <summary>Scans again only the cells whose centres lie inside <paramref name="box"/> (x and z).</summary>
+    /// <summary>
+    /// Scans again the cells inside <paramref name="box"/> (x and z) and those around it that a collider
+    /// inside it keeps blocked for the walker's radius, so an obstacle taken away frees its whole margin.
+    /// </summary>
     public void Rescan(PhysicsWorld world, NavGridSettings settings, Bounds box)
     {
-        int x0 = (int)MathF.Floor((box.min.X - origin.X) / cellSize), z0 = (int)MathF.Floor((box.min.Z - origin.Z) / cellSize);
-        int x1 = (int)MathF.Floor((box.max.X - origin.X) / cellSize), z1 = (int)MathF.Floor((box.max.Z - origin.Z) / cellSize);
+        float margin = cellSize * 0.5f + MathF.Max(0f, settings.agentRadius);
+        Vector3 min = box.min, max = box.max;
+        int x0 = (int)MathF.Floor((min.X - margin - origin.X) / cellSize), z0 = (int)MathF.Floor((min.Z - margin - origin.Z) / cellSize);
+        int x1 = (int)MathF.Floor((max.X + margin - origin.X) / cellSize), z1 = (int)MathF.Floor((max.Z + margin - origin.Z) / cellSize);
         x0 = Math.Max(0, x0); z0 = Math.Max(0, z0);
         x1 = Math.Min(width - 1, x1); z1 = Math.Min(depth - 1, z1);
         if (x0 > x1 || z0 > z1) return;

@@ -27,6 +27,12 @@ public abstract class Collider : Component, IComponentAttached
     internal bool InOversize, InGrid;
     internal Rigidbody? Body;
 
+    /// <summary>The transform version at which <see cref="Body"/> was last looked up (reparenting moves it).</summary>
+    internal int BodyBindVersion = int.MinValue;
+
+    /// <summary>The trigger flag as of the last sync, to notice a support turning into a trigger.</summary>
+    internal bool SyncedIsTrigger;
+
     public bool enabled
     {
         get => _enabled;
@@ -39,7 +45,14 @@ public abstract class Collider : Component, IComponentAttached
     }
 
     /// <summary>The rigid body this collider moves with: on its object or the nearest parent.</summary>
-    public Rigidbody? attachedRigidbody => Body != null ? Body : null;
+    public Rigidbody? attachedRigidbody
+    {
+        get
+        {
+            if (IsRegistered && transform.version != BodyBindVersion) PhysicsWorld.Instance.RebindIfMoved(this);
+            return Body != null ? Body : null;
+        }
+    }
 
     /// <summary>True while the collider takes part in physics.</summary>
     public bool IsRegistered => WorldIndex >= 0;

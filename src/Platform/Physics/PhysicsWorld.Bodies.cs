@@ -70,6 +70,11 @@ public sealed partial class PhysicsWorld
             foreach (var c in b.Colliders)
                 if (c.Refresh()) _grid.Update(c, c.CachedShape.Aabb);
             UpdateSleep(b, dt);
+            // A body on the move (pushed out from under a pile, say) wakes the sleepers resting on it;
+            // those below stay asleep and hold it up as before.
+            if (b.velocity.LengthSquared() >= SLEEP_SPEED * SLEEP_SPEED)
+                foreach (var c in b.Colliders)
+                    if (!c.isTrigger) WakeBodiesNear(c.CachedShape.Aabb, c.CachedShape.Aabb.center.Y);
         }
     }
 

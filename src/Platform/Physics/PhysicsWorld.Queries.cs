@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Refreshes one collider after its transform was moved by the physics code itself.</summary>
     internal void SyncCollider(Collider c)
     {
-        if (c.IsRegistered && c.Refresh()) _grid.Update(c, c.CachedShape.Aabb);
+        if (c.IsRegistered) RefreshCollider(c);
     }
 
     private bool Accepts(Collider c, int layerMask, QueryTriggerInteraction triggers)

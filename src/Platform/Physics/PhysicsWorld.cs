@@ -48,11 +48,36 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Brings every collider's world shape and broad-phase cells up to date with its transform.</summary>
     public void SyncTransforms()
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _colliders.Count; i++) RefreshCollider(_colliders[i]);
+    }
+
+    /// <summary>
+    /// Brings one collider up to date. A solid collider that moved, changed shape or became a trigger
+    /// may have held up sleeping bodies: they wake and fall if nothing holds them any more. A moved
+    /// collider may also have been reparented under another body.
+    /// </summary>
+    private void RefreshCollider(Collider c)
+    {
+        Bounds before = c.CachedShape.Aabb;
+        bool moved = c.Refresh();
+        bool becameTrigger = c.isTrigger && !c.SyncedIsTrigger;
+        c.SyncedIsTrigger = c.isTrigger;
+        if (!moved && !becameTrigger) return;
+        if (moved)
         {
-            var c = _colliders[i];
-            if (c.Refresh()) _grid.Update(c, c.CachedShape.Aabb);
+            _grid.Update(c, c.CachedShape.Aabb);
+            RebindIfMoved(c);
         }
+        if (c.isTrigger && !becameTrigger) return;
+        before.Encapsulate(c.CachedShape.Aabb);
+        WakeBodiesNear(before);
+    }
+
+    /// <summary>Looks up the collider's body again when its transform changed since the last look-up.</summary>
+    internal void RebindIfMoved(Collider c)
+    {
+        if (c.transform.version == c.BodyBindVersion) return;
+        BindBody(c);
     }
 
     public override void Reset()
@@ -77,6 +102,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         _colliders.Add(c);
         c.Invalidate();
         c.Refresh();
+        c.SyncedIsTrigger = c.isTrigger;
         _grid.Insert(c, c.CachedShape.Aabb);
         BindBody(c);
     }
@@ -132,6 +158,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     private void BindBody(Collider c)
     {
+        c.BodyBindVersion = c.transform.version;
         Rigidbody? body = null;
         for (var t = c.transform; t is not null; t = t.parent)
         {
@@ -150,14 +177,15 @@ public sealed partial class PhysicsWorld : EngineSystem
             if (c.IsRegistered) BindBody(c);
     }
 
-    private void WakeBodiesNear(Bounds box)
+    /// <summary>Wakes the sleeping bodies touching a box, only those centred above <paramref name="minY"/> if given.</summary>
+    private void WakeBodiesNear(Bounds box, float minY = float.NegativeInfinity)
     {
         box.extents += new Vector3(0.05f);
         _grid.Query(box, _queryBuffer);
         foreach (var c in _queryBuffer)
         {
             var b = c.Body;
-            if (b is not null && b.Sleeping) b.WakeUp();
+            if (b is not null && b.Sleeping && c.CachedShape.Aabb.center.Y > minY) b.WakeUp();
         }
     }
 

@@ -77,6 +77,25 @@ public sealed class UIToolTests : UiFrameworkFixture
     }
 
     [Fact]
+    public void ABundledPackageTakesItsPicturesFromTheBundle()
+    {
+        const string description = """
+            { "id": "icons001", "name": "Icons", "items": [
+              { "id": "img1", "name": "Coin", "type": "image", "file": "art/coin.png", "width": 8, "height": 8 } ] }
+            """;
+        var bundle = TestBundles.Make("icons", ("Icons_fui", description), ("art/coin.png", "coin pixels"), ("../escape.png", "outside"));
+
+        UITool.OnPackBandleLoaded(bundle, "Icons");
+
+        var texture = UIPackage.GetByName("Icons")!.GetItemByName("Coin")!.texture!;
+        Assert.Equal("coin pixels", File.ReadAllText(texture.file));
+        string cache = Path.Combine(Platform.Content.Paths.PersistentDataPath, UITool.BUNDLE_CACHE_DIR);
+        Assert.StartsWith(Path.GetFullPath(cache), texture.file);
+        Assert.False(File.Exists(Path.Combine(cache, "escape.png")));
+        Assert.Contains(Warnings, w => w.Contains("../escape.png"));
+    }
+
+    [Fact]
     public void TheLineBreakTagBecomesTheRichTextBreak()
     {
         var parser = new BrUBBParser();

@@ -1,4 +1,6 @@
+using ThiefTown.Game.Core;
 using ThiefTown.Game.UiFramework;
+using ThiefTown.Platform.Audio;
 using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Game.Tests.UiFramework;
@@ -26,6 +28,50 @@ public sealed class WindowExtendTests : UiFrameworkFixture
         Host.Step(0.2f);
         Assert.Equal(1f, win.contentPane.scaleX, 3);
         Assert.Equal(1f, win.alpha, 3);
+    }
+
+    [Fact]
+    public void TheStagesRaiseTheirEventsBeforeTheHooksAndDisposeLast()
+    {
+        var order = new List<string>();
+        FadedWindow? win = null;
+        WindowExtend.calleeWindowOpen = () => order.Add("open hook");
+        WindowExtend.calleeWindowClose = () => order.Add($"close hook, disposed {win!.isDisposed}");
+        WindowManager.Open(TestWinId.FADED, () => order.Add("opened"));
+        win = (FadedWindow)WindowManager.GetWindow(TestWinId.FADED)!;
+        Assert.Equal(new[] { "opened", "open hook" }, order);
+
+        Host.Step(0.6f);
+        win.fadeOutType = FadeOutType.None;
+        win.onClosed!.Add(() => order.Add($"closed, on root {win.isShowing}, modal {win.modalLayer != null}, disposed {win.isDisposed}"));
+        WindowManager.Close(win.uuid);
+
+        Assert.Equal(new[]
+        {
+            "opened", "open hook",
+            "closed, on root False, modal False, disposed False",
+            "close hook, disposed False",
+        }, order);
+        Assert.True(win.isDisposed);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 1, 2)]
+    public void WindowSoundsPlayOnlyWhenTheWindowAsks(bool playAudio, int voicesShown, int voicesHidden)
+    {
+        WindowExtend.openAudio = AudioClip.Create("open", 1f);
+        WindowExtend.closeAudio = AudioClip.Create("close", 1f);
+        var sfx = SoundTool.inst.sfxSource;
+        var win = OpenAndGet<RecordingWindow>(TestWinId.PANEL);
+        WindowManager.Close(win.uuid, true);
+        Assert.Equal(0, sfx.VoiceCount);
+
+        win.playAudio = playAudio;
+        WindowManager.Open(TestWinId.PANEL);
+        Assert.Equal(voicesShown, sfx.VoiceCount);
+        WindowManager.Close(TestWinId.PANEL);
+        Assert.Equal(voicesHidden, sfx.VoiceCount);
     }
 
     [Fact]
@@ -75,6 +121,36 @@ public sealed class WindowExtendTests : UiFrameworkFixture
         Assert.DoesNotContain("shown", faded.log);
         Host.Step(0.1f);
         Assert.Contains("shown", faded.log);
+    }
+
+    [Fact]
+    public void StandPopsScaleTheContentAndTheOutHookRunsOnceAfterItsLastRestart()
+    {
+        WindowManager.Register(TestWinId.UNUSED, PACKAGE, null, typeof(PlainSkin), typeof(StandWindow), false);
+        var win = OpenAndGet<StandWindow>(TestWinId.UNUSED);
+        var content = win.contentPane!;
+
+        content.scale = System.Numerics.Vector2.Zero;
+        win.PopIn();
+        Assert.Equal(0, content.alpha);
+        Host.Step(0.35f);
+        Assert.Equal(1, content.scaleX, 3);
+        Assert.Equal(1, content.alpha, 3);
+
+        win.PopOut();
+        Host.Step(0.3f);
+        win.PopOut();
+        Host.Step(0.3f);
+        Assert.Equal(0, win.standFadeOuts);
+        Host.Step(0.15f);
+        Assert.Equal(1, win.standFadeOuts);
+        Assert.Equal(0, content.scaleX, 3);
+
+        // hiding stops a pending out hook
+        win.PopOut();
+        WindowManager.Close(win.uuid, true);
+        Host.Step(0.5f);
+        Assert.Equal(1, win.standFadeOuts);
     }
 
     [Fact]
@@ -158,6 +234,14 @@ public sealed class WindowExtendTests : UiFrameworkFixture
 
     public sealed class StandWindow : WindowExtend
     {
+        public int standFadeOuts;
+
         public void UseStand() => UseStandScaleFadeAnm();
+
+        public void PopIn() => StandScaleFadeIn();
+
+        public void PopOut() => StandScaleFadeOut();
+
+        protected override void OnStandFadeOut(object? param) => standFadeOuts++;
     }
 }

@@ -55,6 +55,22 @@ public sealed class WindowManagerTests : UiFrameworkFixture
         Assert.NotEqual(win.uuid, again.uuid);
     }
 
+    [Theory]
+    [InlineData(WindowId.CONFIRM, "CONFIRM")]
+    [InlineData(WindowId.FLASH_TIP, "FLASH_TIP")]
+    [InlineData(WindowId.WIN_SWEEP, "WIN_SWEEP")]
+    [InlineData(WindowId.TOUCH_BLOCK, "TOUCH_BLOCK")]
+    [InlineData((WindowId)99, "99")]
+    public void AnUnregisteredIdOpensNothingAndIsNamedInTheWarning(WindowId id, string printed)
+    {
+        WindowManager.Open(id, () => Assert.Fail("unregistered"));
+
+        Assert.Equal(new[] { "@WindowManager unregister " + printed }, Warnings);
+        Assert.False(WindowManager.IsOpening(id));
+        Assert.False(WindowManager.IsOpened(id));
+        Assert.Empty(WindowManager.GetWindows(id));
+    }
+
     [Fact]
     public void RefusalsLeaveTheStateAsItWas()
     {
@@ -170,6 +186,48 @@ public sealed class WindowManagerTests : UiFrameworkFixture
         second.closeButton!.onClick.Call();
         Assert.Equal(1, second.closeOverrideCalls);
         Assert.True(second.isDisposed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWindowFailingBeforeItsShowStageReachesTheCallerAndCanBeOpenedAgain(bool multiOpen)
+    {
+        WindowManager.Register(TestWinId.UNUSED, PACKAGE, null, typeof(PlainSkin), typeof(FailingInitWindow), multiOpen);
+        FailingInitWindow.fail = true;
+
+        var ex = Assert.Throws<InvalidOperationException>(() => WindowManager.Open(TestWinId.UNUSED, () => Assert.Fail("not opened")));
+        Assert.Equal("init failed on purpose", ex.Message);
+        Assert.False(WindowManager.IsOpening(TestWinId.UNUSED));
+        Assert.Empty(WindowManager.GetWindows(TestWinId.UNUSED));
+        Assert.False(WindowManager.HasWindowInStage());
+
+        FailingInitWindow.fail = false;
+        bool opened = false;
+        WindowManager.Open(TestWinId.UNUSED, () => opened = true);
+        Assert.True(opened);
+        Assert.Equal(!multiOpen, WindowManager.IsOpened(TestWinId.UNUSED));
+    }
+
+    [Fact]
+    public void ACallbackFailingAfterTheShowStageStartedLeavesTheWindowOpen()
+    {
+        WindowManager.Open(TestWinId.PANEL, () => throw new InvalidOperationException("caller"));
+        Assert.Contains(Errors, e => e.Contains("caller"));
+        Assert.True(WindowManager.IsOpened(TestWinId.PANEL));
+        Assert.False(WindowManager.IsOpening(TestWinId.PANEL));
+        Assert.True(WindowManager.GetWindow(TestWinId.PANEL)!.isShowing);
+    }
+
+    public sealed class FailingInitWindow : WindowExtend
+    {
+        public static bool fail;
+
+        protected override void OnInit()
+        {
+            base.OnInit();
+            if (fail) throw new InvalidOperationException("init failed on purpose");
+        }
     }
 
     [Fact]

@@ -85,6 +85,29 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
+    public void TimeSetOnAPlayingSourceIsWhereTheNextPlayResumes()
+    {
+        var source = NewSource(playOnAwake: true);
+        source.clip = AudioClip.Create("machine", 10f);
+        source.Play();
+        Host.StepFrames(3, 1f);
+        float stoppedAt = source.time;
+        source.Stop();
+        source.enabled = false;
+
+        source.enabled = true; // plays on awake from the start
+        source.time = stoppedAt;
+        source.Play();
+        Assert.Equal(stoppedAt, _backend.Calls[^1].startTime, 3);
+        Assert.Equal(stoppedAt, source.time, 3);
+
+        Host.StepFrames(8, 1f); // runs off the end of the clip
+        Assert.False(source.isPlaying);
+        source.Play();
+        Assert.Equal(0f, _backend.Calls[^1].startTime);
+    }
+
+    [Fact]
     public void MuteGroupVolumeAndDisablingReachTheBackend()
     {
         var source = NewSource(playOnAwake: true);

@@ -85,6 +85,21 @@ public class NavGridTests : EngineFixture
     }
 
     [Fact]
+    public void RemovingAnObstacleAndRescanningItsBoundsOpensTheWayThroughItsMargin()
+    {
+        var from = new Vector3(-5f, 0f, -5f);
+        var to = new Vector3(-5f, 0f, 5f);
+        var door = Box("door", new Vector3(8f, 1f, 0f), new Vector3(4.5f, 2f, 0.5f));
+        Assert.NotEqual(to, _finder.FindPathNow(from, to).vectorPath[^1]);
+
+        // The walker's radius kept cells beside the door blocked too; they must be scanned again.
+        var region = door.bounds;
+        EngineObject.DestroyImmediate(door.gameObject);
+        _finder.UpdateGraphs(region);
+        Assert.Equal(to, _finder.FindPathNow(from, to).vectorPath[^1]);
+    }
+
+    [Fact]
     public void DestinationInsideAnObstacleEndsAtTheNearestWalkableCell()
     {
         var path = _finder.FindPathNow(new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 0f));

@@ -58,6 +58,31 @@ public class ColliderTests : EngineFixture
     }
 
     [Fact]
+    public void ReparentingMovesTheColliderToTheBodyOfItsNewParent()
+    {
+        var carrier = new GameObject("carrier");
+        var body = carrier.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        var piece = new GameObject("piece");
+        var col = piece.AddComponent<BoxCollider>();
+
+        piece.transform.SetParent(carrier.transform);
+        Assert.Same(body, col.attachedRigidbody);
+
+        piece.transform.SetParent(null);
+        Host.Step(0.02f);
+        Assert.Null(col.attachedRigidbody);
+
+        // Seen by the step too, not only by the property: the loose piece no longer counts as a body.
+        piece.transform.SetParent(carrier.transform);
+        Host.Step(0.02f);
+        carrier.transform.position = new Vector3(0f, 5f, 0f);
+        Host.Step(0.02f);
+        Assert.Equal(5f, piece.transform.position.Y);
+        Assert.Same(body, col.attachedRigidbody);
+    }
+
+    [Fact]
     public void DisabledOrInactiveCollidersAreOutOfTheWorldAndOutOfQueries()
     {
         var col = new GameObject("c").AddComponent<BoxCollider>();

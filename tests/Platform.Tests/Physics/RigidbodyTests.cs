@@ -127,6 +127,34 @@ public class RigidbodyTests : EngineFixture
         Assert.True(crate.position.Y < 0f);
     }
 
+    [Theory]
+    [InlineData("moved away", 0.25f)]
+    [InlineData("made a trigger", 0.25f)]
+    [InlineData("resized", 0.55f)]
+    [InlineData("kinematic and moved", 0.25f)]
+    [InlineData("pushed out", 0.25f)]
+    public void SleepingBoxFallsWhenItsSupportStopsHoldingIt(string change, float restsAt)
+    {
+        Floor();
+        var support = Crate(new Vector3(0f, 0.25f, 0f));
+        var top = Crate(new Vector3(0f, 0.75f, 0f));
+        Host.Run(1.5f);
+        Assert.True(top.IsSleeping());
+        Assert.True(support.IsSleeping());
+
+        var supportBox = support.GetComponent<BoxCollider>()!;
+        switch (change)
+        {
+            case "moved away": support.transform.position = new Vector3(3f, 0.25f, 0f); break;
+            case "made a trigger": supportBox.isTrigger = true; support.isKinematic = true; break;
+            case "resized": supportBox.size = new Vector3(0.5f, 0.1f, 0.5f); support.isKinematic = true; break;
+            case "kinematic and moved": support.isKinematic = true; support.transform.position = new Vector3(0f, 0.25f, 3f); break;
+            case "pushed out": support.velocity = new Vector3(6f, 0f, 0f); break;
+        }
+        Host.Run(1f);
+        Assert.InRange(top.position.Y, restsAt - 0.02f, restsAt + 0.01f);
+    }
+
     [Fact]
     public void BoxesSpawnedInsideEachOtherSeparateGentlyAndSettle()
     {
