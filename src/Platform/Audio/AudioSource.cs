@@ -108,6 +108,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Moves the voices on by <paramref name="realSeconds"/>; false once nothing plays.</summary>
     internal bool Advance(float realSeconds)
     {
+        if (_main is not null) _main.loop = loop;
         if (_main is not null && !_main.Advance(realSeconds, Settings(_main))) { _main = null; _startTime = 0f; }
         for (int i = _oneShots.Count - 1; i >= 0; i--)
             if (!_oneShots[i].Advance(realSeconds, Settings(_oneShots[i]))) _oneShots.RemoveAt(i);

@@ -72,6 +72,20 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
+    public void SwitchingLoopOffLetsThePlayingClipEndAtItsEnd()
+    {
+        var source = NewSource();
+        source.clip = AudioClip.Create("machine", 1f);
+        source.loop = true;
+        source.Play();
+        Host.StepFrames(5, 0.1f);
+        source.loop = false;
+        Host.StepFrames(6, 0.1f);
+        Assert.False(source.isPlaying);
+        Assert.DoesNotContain(_backend.Calls, c => c.kind == "restart");
+    }
+
+    [Fact]
     public void TimeScaleDoesNotSlowSoundAndTimeSetBeforePlayChoosesTheStart()
     {
         var source = NewSource();
