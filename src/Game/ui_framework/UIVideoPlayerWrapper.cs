@@ -55,7 +55,7 @@ public sealed class UIVideoPlayerWrapper
         _player = go.AddComponent<VideoPlayer>();
         _player.audioOutputMode = VideoAudioOutputMode.None;
         _player.renderMode = VideoRenderMode.RenderTexture;
-        _player.aspectRatio = VideoAspectRatio.FitInside;
+        _player.scaleMode = VideoScaleMode.FitInside;
         Resize(width, height);
     }
 

@@ -19,7 +19,7 @@ public sealed class VideoPlayer : Behaviour
     public bool playOnAwake = true;
     public VideoRenderMode renderMode = VideoRenderMode.CameraFarPlane;
     public VideoAudioOutputMode audioOutputMode = VideoAudioOutputMode.Direct;
-    public VideoAspectRatio aspectRatio = VideoAspectRatio.FitVertically;
+    public VideoScaleMode scaleMode = VideoScaleMode.FitVertically;
 
     /// <summary>The texture drawn into in <see cref="VideoRenderMode.RenderTexture"/> mode.</summary>
     public Rendering.RenderTexture? targetTexture;

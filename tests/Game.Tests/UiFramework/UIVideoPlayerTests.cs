@@ -38,7 +38,7 @@ public sealed class UIVideoPlayerTests : UiFrameworkFixture
         Assert.True(player.isLooping);
         Assert.Equal(VideoAudioOutputMode.None, player.audioOutputMode);
         Assert.Equal(VideoRenderMode.RenderTexture, player.renderMode);
-        Assert.Equal(VideoAspectRatio.FitInside, player.aspectRatio);
+        Assert.Equal(VideoScaleMode.FitInside, player.scaleMode);
         Assert.Equal((50, 20), (target.width, target.height));
         Assert.Same(target, video.imgVideo.texture!.nativeTexture);
 

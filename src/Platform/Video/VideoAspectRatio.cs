@@ -1,4 +1,0 @@
-namespace ThiefTown.Platform.Video;
-
-/// <summary>How a video's picture fits its target.</summary>
-public enum VideoAspectRatio { NoScaling, FitVertically, FitHorizontally, FitInside, FitOutside, Stretch }
