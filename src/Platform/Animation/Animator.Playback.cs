@@ -72,7 +72,11 @@ public sealed partial class Animator
         };
     }
 
-    /// <summary>Events whose time lies in [from, to) of the state's play, each loop for looping states.</summary>
+    /// <summary>
+    /// Events whose time lies in [from, to) of the state's play, each loop for looping states. A state that
+    /// does not loop fires its events at or past its end once, when play reaches the end: a transition at
+    /// exit time 1 leaves the state on the next step, so an end event must not wait for time to pass it.
+    /// </summary>
     private void FireEvents(AnimatorControllerData.StateData state, float from, float to)
     {
         if (state.events.Count == 0 || to <= from) return;
@@ -84,7 +88,10 @@ public sealed partial class Animator
             foreach (var e in state.events)
             {
                 float at = e.time + loop * length;
-                if (at < from || at >= to) continue;
+                bool due = !state.loop && at >= length
+                    ? from < length && to >= length
+                    : at >= from && at < to;
+                if (!due) continue;
                 SendEvent(e);
                 if (!ReferenceEquals(state, _state) || !isActiveAndEnabled) return;
             }

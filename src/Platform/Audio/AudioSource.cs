@@ -33,7 +33,10 @@ public sealed class AudioSource : Behaviour
     /// <summary>True while the main voice plays (false while paused).</summary>
     public bool isPlaying => _main is { paused: false };
 
-    /// <summary>Seconds into the main clip; set while stopped to choose where the next play starts.</summary>
+    /// <summary>
+    /// Seconds into the main clip. Setting it seeks a playing clip and chooses where the next
+    /// <see cref="Play"/> starts, so setting it then calling Play resumes there, playing or not.
+    /// </summary>
     public float time
     {
         get => _main?.time ?? _startTime;
@@ -41,14 +44,15 @@ public sealed class AudioSource : Behaviour
         {
             float length = clip?.length ?? 0f;
             float t = float.IsFinite(value) ? Math.Clamp(value, 0f, MathF.Max(0f, length)) : 0f;
-            if (_main is null) { _startTime = t; return; }
-            _main.Seek(t, Settings(_main));
+            _startTime = t;
+            _main?.Seek(t, Settings(_main));
         }
     }
 
     /// <summary>Voices sounding now (main and one-shots).</summary>
     public int VoiceCount => (_main is null ? 0 : 1) + _oneShots.Count;
 
+    /// <summary>Plays the clip from the position last set through <see cref="time"/> (0 when none since the last play).</summary>
     public void Play()
     {
         StopMain();
@@ -61,6 +65,7 @@ public sealed class AudioSource : Behaviour
     public void Stop()
     {
         StopMain();
+        _startTime = 0f;
         foreach (var v in _oneShots) v.Stop();
         _oneShots.Clear();
     }
@@ -103,7 +108,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>Moves the voices on by <paramref name="realSeconds"/>; false once nothing plays.</summary>
     internal bool Advance(float realSeconds)
     {
-        if (_main is not null && !_main.Advance(realSeconds, Settings(_main))) _main = null;
+        if (_main is not null) _main.loop = loop;
+        if (_main is not null && !_main.Advance(realSeconds, Settings(_main))) { _main = null; _startTime = 0f; }
         for (int i = _oneShots.Count - 1; i >= 0; i--)
             if (!_oneShots[i].Advance(realSeconds, Settings(_oneShots[i]))) _oneShots.RemoveAt(i);
         return VoiceCount > 0;

@@ -7,17 +7,19 @@ internal sealed class AudioVoice
 
     private readonly int _id;
     private readonly AudioClip _clip;
-    private readonly bool _loop;
     private VoiceSettings _sent;
 
     private AudioVoice(AudioClip clip, bool loop, float startTime, float volumeScale)
     {
         _id = Interlocked.Increment(ref _nextId);
         _clip = clip;
-        _loop = loop;
+        this.loop = loop;
         time = startTime;
         this.volumeScale = volumeScale;
     }
+
+    /// <summary>Read at each clip end, so a source's loop switch acts on the voice already playing.</summary>
+    public bool loop { get; set; }
 
     public float time { get; private set; }
     public bool paused { get; private set; }
@@ -39,7 +41,7 @@ internal sealed class AudioVoice
         float length = _clip.length;
         time += realSeconds * settings.pitch;
         if (time < length) return true;
-        if (_loop && length > 0f)
+        if (loop && length > 0f)
         {
             time %= length;
             AudioSystem.Backend.Restart(_id);

@@ -16,6 +16,7 @@ public static partial class Resources
         RegisterLoader([".json"], LoadTemplate);
         Audio.AudioResources.Register();
         Animation.AnimatorController.Register();
+        Rendering.Material.Register();
     }
 
     private static Texture2D LoadTexture(string fullPath)

@@ -151,12 +151,19 @@ public abstract class Behaviour : Component
     /// Runs <paramref name="routine"/> once per frame after Update. It may yield null (next frame),
     /// <see cref="WaitForSeconds"/>, <see cref="WaitForSecondsRealtime"/>, <see cref="WaitUntil"/>,
     /// an <see cref="AsyncOperation"/> or another coroutine. It stops when the behaviour is destroyed
-    /// or its object deactivated.
+    /// or its object deactivated. On an inactive or destroyed object nothing starts: the error is
+    /// logged and the returned coroutine has already ended.
     /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
         var co = new Coroutine(this, routine);
+        if (IsDestroyed || !gameObject.activeInHierarchy)
+        {
+            Log.Error($"@{GetType().Name} cannot start a coroutine: the object \"{name}\" is inactive");
+            co.Stop();
+            return co;
+        }
         (_coroutines ??= new List<Coroutine>()).Add(co);
         EngineLoop.Coroutines.Add(co);
         co.Advance(); // runs synchronously up to its first yield, like the engine it mirrors

@@ -75,6 +75,20 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
+        Record(entry);
+        var handlers = Written;
+        if (handlers is null) return;
+        // A listener that throws must not take the logging caller (often an error guard) down with it.
+        foreach (Action<LogEntry> handler in handlers.GetInvocationList())
+        {
+            try { handler(entry); }
+            catch (Exception ex) { Record(new LogEntry(LogLevel.Error, "Log.Written listener failed: " + ex)); }
+        }
+    }
+
+    private static void Record(LogEntry entry)
+    {
+        var (level, message) = (entry.Level, entry.Message);
         lock (_lock)
         {
             _captured?.Add(entry);
@@ -96,6 +110,5 @@ public static class Log
                 catch (IOException) { }
             }
         }
-        Written?.Invoke(entry);
     }
 }

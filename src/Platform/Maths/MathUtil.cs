@@ -166,5 +166,13 @@ public static class MathUtil
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
+    /// <summary>Squared distance under which two vectors count as equal (the engine's vector equality).</summary>
+    public const float VECTOR_EQUALITY_SQR = 1e-10f;
+
+    /// <summary>Vector equality with the engine's tolerance: the squared distance is below 1e-10.</summary>
+    public static bool Approximately(Vector3 a, Vector3 b) => (a - b).LengthSquared() < VECTOR_EQUALITY_SQR;
+
+    public static bool Approximately(Vector2 a, Vector2 b) => (a - b).LengthSquared() < VECTOR_EQUALITY_SQR;
+
     public static Vector3 Scale(Vector3 a, Vector3 b) => a * b;
 }

@@ -21,6 +21,7 @@ public sealed class ParticleSystem : Behaviour
     private Particle[] _particles = Array.Empty<Particle>();
     private int _count;
     private bool _playing;
+    private bool _emitting;
     private float _cycleTime;
     private float _rateDebt;
     private int _nextBurst;
@@ -30,8 +31,14 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Systems on active objects (for drawing).</summary>
     public static IReadOnlyList<ParticleSystem> All => _live;
 
-    /// <summary>True while emitting (until stopped, or the end of a cycle that does not loop).</summary>
+    /// <summary>
+    /// True from Play until Stop, or for a system that does not loop, until its cycle has ended and its
+    /// last particle has died (steering components keep working on the particles still in flight).
+    /// </summary>
     public bool isPlaying => _playing;
+
+    /// <summary>True while new particles are born: playing and not past the end of a cycle that does not loop.</summary>
+    public bool isEmitting => _emitting;
 
     /// <summary>True while playing or while stopped particles still live.</summary>
     public bool isAlive => _playing || _count > 0;
@@ -43,10 +50,12 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Seconds into the current cycle.</summary>
     public float time => _cycleTime;
 
+    /// <summary>Starts a cycle; a system still emitting is left alone, one whose particles are only playing out starts a new cycle.</summary>
     public void Play()
     {
-        if (_playing) return;
+        if (_emitting) return;
         _playing = true;
+        _emitting = true;
         _cycleTime = 0f;
         _rateDebt = 0f;
         _nextBurst = 0;
@@ -57,6 +66,7 @@ public sealed class ParticleSystem : Behaviour
     public void Stop(bool clear = false)
     {
         _playing = false;
+        _emitting = false;
         if (clear) Clear();
     }
 
@@ -117,7 +127,8 @@ public sealed class ParticleSystem : Behaviour
     internal bool Simulate(float dt)
     {
         if (dt > 0f) Age(dt);
-        if (_playing) EmitFor(dt);
+        if (_emitting) EmitFor(dt);
+        if (!_emitting && _count == 0) _playing = false;
         return isAlive;
     }
 
@@ -158,7 +169,7 @@ public sealed class ParticleSystem : Behaviour
             }
             _cycleTime = until;
             if (end < duration) return;
-            if (!main.loop) { _playing = false; return; }
+            if (!main.loop) { _emitting = false; return; }
             end -= duration;
             _cycleTime = 0f;
             _nextBurst = 0;

@@ -16,6 +16,10 @@ public static class TransformTweens
     public static Tweener<Vector3> LocalMoveTo(this Transform t, Vector3 localPosition, float duration) =>
         Tween.To(() => t.localPosition, v => t.localPosition = v, localPosition, duration).SetTarget(t);
 
+    /// <summary>Moves along the parent's Z axis only; the other local coordinates stay free for others to set.</summary>
+    public static Tweener<float> LocalMoveZTo(this Transform t, float z, float duration) =>
+        Tween.To(() => t.localPosition.Z, v => t.localPosition = t.localPosition with { Z = v }, z, duration).SetTarget(t);
+
     /// <summary>Jumps in world space to <paramref name="worldPosition"/>, each of <paramref name="jumps"/> arcs <paramref name="height"/> high.</summary>
     public static JumpTween JumpTo(this Transform t, Vector3 worldPosition, float height, int jumps, float duration) =>
         Tween.Jump(() => t.position, v => t.position = v, worldPosition, height, jumps, duration).SetTarget(t);

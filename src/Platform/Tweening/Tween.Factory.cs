@@ -6,6 +6,10 @@ namespace ThiefTown.Platform.Tweening;
 public abstract partial class Tween
 {
     private static readonly TweenMix<float> MixFloat = (a, b, t) => a + (b - a) * t;
+
+    // Whole numbers round to the nearest; doubles keep money-sized values exact, overshooting curves stay in range.
+    private static readonly TweenMix<int> MixInt = (a, b, t) =>
+        (int)Math.Clamp(Math.Round(a + ((double)b - a) * t, MidpointRounding.AwayFromZero), int.MinValue, int.MaxValue);
     private static readonly TweenMix<Vector2> MixVector2 = (a, b, t) => a + (b - a) * t;
     private static readonly TweenMix<Vector3> MixVector3 = (a, b, t) => a + (b - a) * t;
     private static readonly TweenMix<Quaternion> MixQuaternion = Quaternion.Slerp;
@@ -13,6 +17,10 @@ public abstract partial class Tween
 
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Start(new Tweener<float>(getter, setter, end, duration, MixFloat));
+
+    /// <summary>A whole number (a money figure), rounded to the nearest at each step.</summary>
+    public static Tweener<int> To(Func<int> getter, Action<int> setter, int end, float duration) =>
+        Start(new Tweener<int>(getter, setter, end, duration, MixInt));
 
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Start(new Tweener<Vector2>(getter, setter, end, duration, MixVector2));

@@ -76,4 +76,64 @@ public class RemoteConfigTests : EngineFixture
         Assert.All(scenes, s => Assert.Equal(s.GetProperty("code").GetString()!.StartsWith("scn_video", StringComparison.Ordinal) ? 1 : 0,
             s.GetProperty("ignorePurchase").GetInt32()));
     }
+
+    private static readonly string[] AppIdKeys =
+    {
+        "admobApp", "huaweiApp", "maxApplovinApp", "vivoRpkApp", "oppoRpkApp", "huaweiRpkApp", "tiktokApp",
+        "toponApp", "miniApp", "oppoApkApp", "vivoApkApp", "gdRpkApp", "quorlithApp",
+    };
+
+    private static readonly string[] AdScenes =
+    {
+        "scn_insert_start", "scn_native_settle", "scn_banner", "scn_insert_game_start", "scn_insert_nocd", "scn_insert_bank",
+        "scn_video_power", "scn_video_hint", "scn_video_time", "scn_video_keys", "scn_video_settle", "scn_video_ask",
+        "scn_video_dollar", "scn_video_balancecar", "scn_video_thief", "scn_video_cpacity", "scn_video_move",
+        "scn_video_strength", "scn_video_bank", "scn_video_bankspeed", "scn_video_banktime", "scn_video_bankobstacle",
+        "scn_video_bankresurrection", "scn_video_porterup", "scn_video_salehire", "scn_video_safe", "scn_video_shelfup",
+        "scn_video_syrup",
+    };
+
+    private static void AssertKinds(JsonElement record, JsonValueKind kind, params string[] keys) =>
+        Assert.All(keys, key => Assert.Equal(kind, record.GetProperty(key).ValueKind));
+
+    [Fact]
+    public void TheShippedAdConfigurationHasEveryFieldTheAdLayerReads()
+    {
+        using var doc = JsonDocument.Parse(RmtCfgDef.ReadAdDefaultCfg());
+        var root = doc.RootElement;
+        AssertKinds(root, JsonValueKind.String, AppIdKeys);
+        AssertKinds(root, JsonValueKind.Number, "unitStandLoadSec", "fbBannerAutoRefreshSec");
+        AssertKinds(root, JsonValueKind.Array, "scenes", "groups", "units");
+
+        var scenes = root.GetProperty("scenes").EnumerateArray().ToList();
+        Assert.All(scenes, s =>
+        {
+            AssertKinds(s, JsonValueKind.String, "code");
+            AssertKinds(s, JsonValueKind.Number, "interval", "ignorePurchase");
+            Assert.All(s.GetProperty("groups").EnumerateArray(), g =>
+            {
+                AssertKinds(g, JsonValueKind.String, "group");
+                AssertKinds(g, JsonValueKind.Number, "policy", "weight");
+            });
+        });
+        Assert.Equal(AdScenes.Order(), scenes.Select(s => s.GetProperty("code").GetString()!).Order());
+
+        Assert.All(root.GetProperty("groups").EnumerateArray(), g =>
+        {
+            AssertKinds(g, JsonValueKind.String, "code");
+            AssertKinds(g, JsonValueKind.Number, "policy", "limits", "cooldown");
+            Assert.All(g.GetProperty("units").EnumerateArray(), u =>
+            {
+                AssertKinds(u, JsonValueKind.String, "unit");
+                AssertKinds(u, JsonValueKind.Number, "weight");
+            });
+        });
+        Assert.All(root.GetProperty("units").EnumerateArray(), u =>
+        {
+            AssertKinds(u, JsonValueKind.String, "code", "unit", "platform", "format");
+            AssertKinds(u, JsonValueKind.Number, "reqcd", "delay", "delayRatio", "weight");
+            Assert.Contains(u.GetProperty("format").GetString()!.ToLowerInvariant(),
+                new[] { "banner", "interstitial", "reward.video", "native", "native.interstitial", "native.banner" });
+        });
+    }
 }

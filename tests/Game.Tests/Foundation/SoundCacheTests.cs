@@ -66,4 +66,23 @@ public class SoundCacheTests : EngineFixture
         Host.Step();
         Assert.Equal(new[] { "one_min_passed" }, _audio.Started);
     }
+
+    [Fact]
+    public void AMissingSoundLeavesItsFieldEmptyWithTheLoadWarning()
+    {
+        string original = Paths.ContentRoot;
+        Paths.ContentRoot = Path.Combine(DataDir, "empty content");
+        try
+        {
+            SoundCache.InitInGameSound();
+            Host.StepFrames(3);
+        }
+        finally
+        {
+            Paths.ContentRoot = original;
+        }
+        Assert.Null(SoundCache.fly0);
+        Assert.Null(SoundCache.fly3);
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("Sound/windflower03"));
+    }
 }

@@ -85,8 +85,11 @@ public class UtilsTests : EngineFixture
         Assert.StartsWith("Device os=", lines[4]);
         Assert.Matches("^Device id=[0-9a-f]{32}$", lines[5]);
         Assert.Equal("Screen=540*960", lines[6]);
-        Assert.Equal("Lauguage=English (United States)", lines[7]);
+        Assert.Equal("Lauguage=English", lines[7]);
         Assert.Equal("", lines[8]);
         Assert.Equal(9, lines.Length);
+
+        Application.systemCulture = CultureInfo.GetCultureInfo("zh-CN");
+        Assert.Contains("\nLauguage=Chinese (Simplified)\n", EmailTool.EmailBody());
     }
 }

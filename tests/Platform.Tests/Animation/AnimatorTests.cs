@@ -74,6 +74,47 @@ public class AnimatorTests : EngineFixture
         Assert.Equal(new[] { "door" }, listener.heard);
     }
 
+    private sealed class ShockListener : Behaviour
+    {
+        public int released;
+        private void OnShockEnd() => released++;
+    }
+
+    private static AnimatorController ShockController() => new("Thief", new AnimatorControllerData
+    {
+        defaultState = "Idle",
+        states =
+        {
+            new AnimatorControllerData.StateData { name = "Idle" },
+            new AnimatorControllerData.StateData
+            {
+                name = "Shock", length = 1f, loop = false,
+                events = { new AnimatorControllerData.EventData { time = 1f, function = "OnShockEnd" } },
+            },
+        },
+        transitions = { new AnimatorControllerData.TransitionData { from = "Shock", to = "Idle", exitTime = 1f } },
+    });
+
+    [Theory]
+    [InlineData(0.25f)] // lands on the end exactly, then leaves at exit time
+    [InlineData(0.3f)]  // steps past the end
+    public void AnEventAtTheEndOfAStateFiresOnceBeforeItsExitTransition(float frame)
+    {
+        var go = new GameObject("thief");
+        var animator = go.AddComponent<Animator>();
+        animator.runtimeAnimatorController = ShockController();
+        var listener = go.AddComponent<ShockListener>();
+
+        animator.Play("Shock");
+        Host.Run(2f, frame);
+        Assert.Equal(1, listener.released);
+        Assert.Equal("Idle", State(animator));
+
+        animator.Play("Shock");
+        Host.Run(2f, frame);
+        Assert.Equal(2, listener.released);
+    }
+
     [Fact]
     public void ReactivationStartsFromTheDefaultStateAndParameters()
     {

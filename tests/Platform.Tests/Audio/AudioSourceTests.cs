@@ -72,6 +72,20 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
+    public void SwitchingLoopOffLetsThePlayingClipEndAtItsEnd()
+    {
+        var source = NewSource();
+        source.clip = AudioClip.Create("machine", 1f);
+        source.loop = true;
+        source.Play();
+        Host.StepFrames(5, 0.1f);
+        source.loop = false;
+        Host.StepFrames(6, 0.1f);
+        Assert.False(source.isPlaying);
+        Assert.DoesNotContain(_backend.Calls, c => c.kind == "restart");
+    }
+
+    [Fact]
     public void TimeScaleDoesNotSlowSoundAndTimeSetBeforePlayChoosesTheStart()
     {
         var source = NewSource();
@@ -82,6 +96,29 @@ public class AudioSourceTests : EngineFixture
         Host.StepFrames(10, 0.1f);
         Assert.Equal(5f, source.time, 3);
         Assert.Equal(4f, _backend.Calls.First(c => c.kind == "start").startTime);
+    }
+
+    [Fact]
+    public void TimeSetOnAPlayingSourceIsWhereTheNextPlayResumes()
+    {
+        var source = NewSource(playOnAwake: true);
+        source.clip = AudioClip.Create("machine", 10f);
+        source.Play();
+        Host.StepFrames(3, 1f);
+        float stoppedAt = source.time;
+        source.Stop();
+        source.enabled = false;
+
+        source.enabled = true; // plays on awake from the start
+        source.time = stoppedAt;
+        source.Play();
+        Assert.Equal(stoppedAt, _backend.Calls[^1].startTime, 3);
+        Assert.Equal(stoppedAt, source.time, 3);
+
+        Host.StepFrames(8, 1f); // runs off the end of the clip
+        Assert.False(source.isPlaying);
+        source.Play();
+        Assert.Equal(0f, _backend.Calls[^1].startTime);
     }
 
     [Fact]

@@ -183,6 +183,19 @@ public class LifecycleTests : EngineFixture
         Host.StepFrames(5, 0.5f);
         Assert.Single(w2.marks);
     }
+
+    [Fact]
+    public void ARoutineOnAnInactiveObjectIsRefusedWithAnError()
+    {
+        var w = new GameObject("w").AddComponent<Waiter>();
+        w.gameObject.SetActive(false);
+        var co = w.StartCoroutine(w.Run());
+        w.gameObject.SetActive(true);
+        Host.StepFrames(3);
+        Assert.Empty(w.marks);
+        Assert.False(co.IsRunning);
+        Assert.Contains(Errors, e => e.Contains("coroutine") && e.Contains("\"w\""));
+    }
 }
 
 public class CoroutineStopTests : EngineFixture

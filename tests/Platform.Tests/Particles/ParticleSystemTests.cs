@@ -50,6 +50,26 @@ public class ParticleSystemTests : EngineFixture
     }
 
     [Fact]
+    public void ANonLoopingSystemPlaysOnWhileItsParticlesFlyAndPlayStartsANewCycle()
+    {
+        var ps = NewBurstSystem(4);
+        ps.main.startLifetime = 3f;
+        Host.StepFrames(15, 0.1f); // past the 1 s cycle, the burst still in flight
+        Assert.Equal(4, ps.particleCount);
+        Assert.False(ps.isEmitting);
+        Assert.True(ps.isPlaying);
+
+        ps.Play();
+        Host.Step(0.1f);
+        Assert.Equal(8, ps.particleCount);
+
+        Host.StepFrames(40, 0.1f);
+        Assert.Equal(0, ps.particleCount);
+        Assert.False(ps.isPlaying);
+        Assert.True(ps.isStopped);
+    }
+
+    [Fact]
     public void LoopingSystemBurstsEveryCycleAndRateEmitsSteadily()
     {
         var ps = NewBurstSystem(2, loop: true);

@@ -151,6 +151,35 @@ public class TweenTests : EngineFixture
     }
 
     [Theory]
+    [InlineData(0, 10, 0.5f, 5)]
+    [InlineData(0, 3, 0.5f, 2)]                       // halves round away from zero
+    [InlineData(2_000_000_000, 2_100_000_000, 0.5f, 2_050_000_000)] // money-sized values stay exact
+    [InlineData(-10, 10, 0.25f, -5)]
+    public void WholeNumberTweensRoundEachStepAndEndExactly(int from, int to, float at, int expected)
+    {
+        int value = from;
+        var seen = new List<int>();
+        Tween.To(() => value, v => { value = v; seen.Add(v); }, to, 1f).SetEase(Ease.Linear);
+        Host.Run(at, at / 5f);
+        Assert.Equal(expected, value);
+        Host.Run(1f);
+        Assert.Equal(to, value);
+        Assert.Equal(seen.OrderBy(v => from <= to ? v : -v), seen);
+    }
+
+    [Fact]
+    public void LocalMoveAlongZLeavesTheOtherAxesFree()
+    {
+        var t = NewTransform();
+        t.localPosition = new Vector3(1, 2, 0.5f);
+        t.LocalMoveZTo(0.65f, 1f).SetEase(Ease.Linear);
+        Host.StepFrames(5, FRAME);
+        t.localPosition = t.localPosition with { X = 4 };
+        Host.StepFrames(6, FRAME);
+        Assert.Equal(new Vector3(4, 2, 0.65f), t.localPosition);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
     public void DurationOfZeroOrLessCompletesOnTheFirstUpdateEvenWhenPaused(float duration)

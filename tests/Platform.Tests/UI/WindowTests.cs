@@ -41,7 +41,13 @@ public sealed class WindowTests : UiFixture
 
         protected override void OnHide() => log.Add("offroot");
 
-        protected override void OnUpdate() => log.Add("update");
+        public bool hideOnUpdate;
+
+        protected override void OnUpdate()
+        {
+            log.Add("update");
+            if (hideOnUpdate) HideImmediately();
+        }
     }
 
     [Fact]
@@ -111,5 +117,27 @@ public sealed class WindowTests : UiFixture
         b.SetXY(700, 0); // b no longer covers a's left part
         Tap(new(50, 300));
         Assert.True(a.isTop);
+    }
+
+    [Fact]
+    public void AWindowLeavingTheRootInItsUpdateLeavesTheOthersUpdating()
+    {
+        var closing = new TestWindow { hideOnUpdate = true };
+        var next = new TestWindow();
+        closing.Show();
+        next.Show();
+        next.log.Clear();
+        Host.Step();
+        Assert.False(closing.isShowing);
+        Assert.Equal(new[] { "update" }, next.log);
+
+        // back on the root, each window runs once a frame again
+        closing.hideOnUpdate = false;
+        closing.Show();
+        closing.log.Clear();
+        next.log.Clear();
+        Host.Step();
+        Assert.Equal(new[] { "update" }, closing.log);
+        Assert.Equal(new[] { "update" }, next.log);
     }
 }

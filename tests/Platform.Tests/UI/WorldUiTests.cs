@@ -52,6 +52,54 @@ public sealed class WorldUiTests : UiFixture
         Assert.Equal(new Vector3(1, 2, 3), WorldPlacement.UIToWorld(marker, Vector2.Zero));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]    // reset: the UI turn goes, the UI placement stays
+    [InlineData(0f, 0f, 90f)]   // a turn in the panel's plane is the UI rotation
+    [InlineData(0f, 45f, 0f)]   // a turn out of the plane places the marker where it stands
+    public void TurningAMarkerPlacedByItsUiPositionKeepsItWhereItStands(float ex, float ey, float ez)
+    {
+        var go = new GameObject("stage");
+        go.transform.position = new Vector3(10, 0, 5);
+        go.transform.localScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var panel = go.AddComponent<UIPanel>();
+        var marker = new GGraph();
+        panel.ui.AddChild(marker);
+        marker.SetXY(200, 300);
+        marker.rotation = 30;
+        var before = WorldPlacement.UIToWorld(marker, Vector2.Zero);
+
+        var turn = ThiefTown.Platform.Maths.MathUtil.Euler(ex, ey, ez);
+        marker.displayObject.cachedTransform.localRotation = turn;
+
+        var after = WorldPlacement.UIToWorld(marker, Vector2.Zero);
+        Assert.Equal(before.X, after.X, 3);
+        Assert.Equal(before.Y, after.Y, 3);
+        Assert.Equal(before.Z, after.Z, 3);
+        bool inPlane = ex == 0 && ey == 0;
+        Assert.Equal(!inPlane, marker.displayObject.cachedTransform.isPlaced);
+        if (inPlane) Assert.Equal(-ez, marker.rotation, 3);
+
+        marker.SetXY(400, 300); // in the plane it still follows its UI position
+        var moved = WorldPlacement.UIToWorld(marker, Vector2.Zero);
+        Assert.Equal(inPlane ? 14 : before.X, moved.X, 3);
+    }
+
+    [Fact]
+    public void AMarkerTakesItsLayerDownToItsInnermostChildren()
+    {
+        var marker = Create("Panel");
+        marker.displayObject.SetLayerIncludeChildren(5);
+        var all = new List<GObject>();
+        void Walk(GObject o)
+        {
+            all.Add(o);
+            if (o is GComponent c) foreach (var ch in c.children) Walk(ch);
+        }
+        Walk(marker);
+        Assert.True(all.Count > 7);
+        Assert.All(all, o => Assert.Equal(5, o.displayObject.layer));
+    }
+
     [Fact]
     public void WrapperShowsALiveObjectAndDestroysItWithTheGraph()
     {
@@ -64,5 +112,24 @@ public sealed class WorldUiTests : UiFixture
         Host.Step();
         Assert.True(model == null);
         Assert.False(GoWrapper.IsWrapped(model!));
+    }
+
+    [Fact]
+    public void AWrapperDisposedOnItsOwnLeavesItsGraphEmpty()
+    {
+        var model = new GameObject("model");
+        var graph = new GGraph();
+        var wrapper = new GoWrapper(model);
+        graph.SetNativeObject(wrapper);
+        wrapper.Dispose();
+        Host.Step();
+        Assert.True(model == null);
+        Assert.Null(graph.nativeObject);
+
+        var next = new GameObject("next");
+        graph.SetNativeObject(new GoWrapper(next));
+        Host.Step();
+        Assert.True(next != null); // the old wrapper is not disposed twice over the new one
+        Assert.Same(graph, graph.nativeObject!.holder);
     }
 }

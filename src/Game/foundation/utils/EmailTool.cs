@@ -30,9 +30,17 @@ public static class EmailTool
         body.Append('\n').Append("Device id=").Append(SystemInfo.deviceUniqueIdentifier);
         body.Append('\n').Append("Screen=").Append(Screen.width.ToString(CultureInfo.InvariantCulture))
             .Append('*').Append(Screen.height.ToString(CultureInfo.InvariantCulture));
-        body.Append('\n').Append("Lauguage=").Append(Application.systemCulture.EnglishName);
+        body.Append('\n').Append("Lauguage=").Append(LanguageName(Application.systemCulture));
         body.Append('\n');
         return body.ToString();
+    }
+
+    /// <summary>The language of a culture without its region: "English" for en-US, "Chinese (Simplified)" for zh-CN.</summary>
+    private static string LanguageName(CultureInfo culture)
+    {
+        var language = culture;
+        while (!language.IsNeutralCulture && !language.Parent.Equals(CultureInfo.InvariantCulture)) language = language.Parent;
+        return language.EnglishName;
     }
 
     /// <summary>Percent-escapes the text; spaces become "%20", never "+".</summary>

@@ -24,6 +24,22 @@ public sealed class DisplayObject
     /// <summary>Render layer of world UI; the drawing skips layers the camera culls.</summary>
     public int layer;
 
+    /// <summary>Gives this object and everything inside it (children, a loader's content) the render layer.</summary>
+    public void SetLayerIncludeChildren(int value)
+    {
+        layer = value;
+        switch (owner)
+        {
+            case GComponent com:
+                var children = com.children;
+                for (int i = 0; i < children.Count; i++) children[i].displayObject.SetLayerIncludeChildren(value);
+                break;
+            case GLoader { component: { } content }:
+                content.displayObject.SetLayerIncludeChildren(value);
+                break;
+        }
+    }
+
     /// <summary>Placement in the 3D world, used when the object is drawn on a world panel.</summary>
     public DisplayTransform cachedTransform { get; }
 }
@@ -51,17 +67,38 @@ public sealed class DisplayTransform
         set { _position = value; isPlaced = true; }
     }
 
+    /// <summary>
+    /// World rotation. On an object still placed by its UI position, a turn about the panel's
+    /// normal (identity included) is its UI rotation and keeps that placement; any other turn
+    /// places the object where it stands.
+    /// </summary>
     public Quaternion rotation
     {
         get => _rotation;
-        set { _rotation = value; isPlaced = true; }
+        set => SetRotation(value);
     }
 
     /// <summary>Rotation relative to the panel (the same as <see cref="rotation"/> for a panel at identity).</summary>
     public Quaternion localRotation
     {
         get => _rotation;
-        set { _rotation = value; isPlaced = true; }
+        set => SetRotation(value);
+    }
+
+    private void SetRotation(Quaternion value)
+    {
+        if (!isPlaced)
+        {
+            if (MathF.Abs(value.X) < 1e-6f && MathF.Abs(value.Y) < 1e-6f)
+            {
+                // about z only: UI y points down, so the angle changes sign
+                _owner.rotation = -2f * MathF.Atan2(value.Z, value.W) * 180f / MathF.PI;
+                return;
+            }
+            _position = position;
+        }
+        _rotation = value;
+        isPlaced = true;
     }
 
     public Vector3 localScale { get; set; } = Vector3.One;

@@ -157,11 +157,21 @@ public partial class GComponent : GObject
         if (isDisposed) return;
         EnsureBoundsCorrect();
         scrollPane?.Update();
-        for (int i = 0; i < _children.Count; i++)
+        // A child's update may add, remove or dispose siblings: walk a pooled copy so none is
+        // skipped or run twice, and pass over those that left this component meanwhile.
+        int count = _children.Count;
+        if (count == 0) return;
+        var snapshot = System.Buffers.ArrayPool<GObject>.Shared.Rent(count);
+        _children.CopyTo(snapshot);
+        try
         {
-            if (_children[i] is GComponent c && !c.isDisposed) c.UpdateTree();
-            if (isDisposed) return;
+            for (int i = 0; i < count; i++)
+            {
+                if (snapshot[i] is GComponent c && !c.isDisposed && c.parent == this) c.UpdateTree();
+                if (isDisposed) return;
+            }
         }
+        finally { System.Buffers.ArrayPool<GObject>.Shared.Return(snapshot, clearArray: true); }
     }
 
     protected internal override void OnRemovedFromParent(GComponent oldParent) => MarkOffStage();

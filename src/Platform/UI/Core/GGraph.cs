@@ -61,6 +61,12 @@ public class GGraph : GObject, IColorGear
         if (wrapper != null) wrapper.holder = this;
     }
 
+    // A wrapper disposed on its own no longer shows here.
+    internal void ForgetNativeObject(GoWrapper wrapper)
+    {
+        if (nativeObject == wrapper) nativeObject = null;
+    }
+
     protected internal override bool HitTestSelf(Vector2 local)
     {
         if (!base.HitTestSelf(local)) return false;

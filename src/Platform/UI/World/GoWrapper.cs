@@ -59,7 +59,8 @@ public sealed class GoWrapper
             _wrapped.Remove(target);
             if (target != null) EngineObject.Destroy(target);
         }
-        if (holder != null && holder.nativeObject == this) holder = null;
+        holder?.ForgetNativeObject(this);
+        holder = null;
     }
 
     internal static void ResetAll() => _wrapped.Clear();
