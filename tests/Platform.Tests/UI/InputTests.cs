@@ -127,6 +127,35 @@ public sealed class InputTests : UiFixture
         Assert.Null(Stage.inst.touchTarget);
     }
 
+    /// <summary>Reads the stage from a behaviour's Update, which runs before the UI's part of the frame.</summary>
+    private sealed class PressReader : ThiefTown.Platform.Engine.Behaviour
+    {
+        public readonly List<GObject?> seen = new();
+
+        protected override void Update()
+        {
+            if (InputState.GetMouseButtonDown(0)) seen.Add(Stage.inst.touchTarget);
+        }
+    }
+
+    [Fact]
+    public void BehavioursSeeThisFramesTouchTarget()
+    {
+        var left = Box("left", 0, 0, 100, 100);
+        var right = Box("right", 400, 0, 100, 100);
+        GRoot.inst.AddChild(left);
+        GRoot.inst.AddChild(right);
+        var reader = new ThiefTown.Platform.Engine.GameObject("reader").AddComponent<PressReader>();
+        InputState.FeedPointer(ScreenOf(new Vector2(50, 50)), false);
+        Host.Step();
+
+        // the finger lands somewhere else in the very frame it presses
+        PointerDown(new Vector2(450, 50));
+        PointerUp(new Vector2(450, 50));
+        PointerDown(new Vector2(700, 700));
+        Assert.Equal(new GObject?[] { right, null }, reader.seen);
+    }
+
     [Fact]
     public void SizeChangedIsRaisedOnResize()
     {

@@ -65,6 +65,22 @@ public sealed class TimerAndTweenTests : UiFixture
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AOneAxisMoveLeavesTheOtherAxisFree(bool vertical)
+    {
+        var img = new GImage();
+        GRoot.inst.AddChild(img);
+        var tween = vertical ? img.TweenMoveY(100, 1f) : img.TweenMoveX(100, 1f);
+        tween.SetEase(Ease.Linear);
+        Host.Run(0.5f);
+        if (vertical) img.x = 40; else img.y = 40; // a layout moves the other axis meanwhile
+        Host.Run(0.6f);
+        Assert.Equal(vertical ? new Vector2(40, 100) : new Vector2(100, 40), img.xy);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void ProgressValueTweensAndASetValueStopsIt()
     {

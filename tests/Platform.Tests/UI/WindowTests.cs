@@ -1,4 +1,5 @@
 using ThiefTown.Platform.UI;
+using ThiefTown.Platform.Maths;
 
 namespace ThiefTown.Platform.Tests.UI;
 
@@ -139,5 +140,31 @@ public sealed class WindowTests : UiFixture
         Host.Step();
         Assert.Equal(new[] { "update" }, closing.log);
         Assert.Equal(new[] { "update" }, next.log);
+    }
+
+    [Fact]
+    public void AnOverlayWindowLetsTouchesThroughWhereItsContentDoes()
+    {
+        var below = new TestWindow();
+        below.Show();
+        var button = below.contentPane!.GetChild("btnOk")!;
+        int clicks = 0;
+        button.onClick.Add(() => clicks++);
+
+        var overlayContent = new GComponent { opaque = false };
+        overlayContent.SetSize(GRoot.inst.width, GRoot.inst.height);
+        var finger = new GGraph { touchable = false };
+        finger.DrawRect(200, 200, 0, Color.black, Color.white);
+        finger.xy = CenterOf(button) - new System.Numerics.Vector2(100, 100);
+        overlayContent.AddChild(finger);
+        var overlay = new Window { sortingOrder = 10000, contentPane = overlayContent };
+        overlay.Show();
+
+        Tap(CenterOf(button));
+        Assert.Equal(1, clicks);
+
+        overlayContent.opaque = true; // an opaque content takes the touches itself
+        Tap(CenterOf(button));
+        Assert.Equal(1, clicks);
     }
 }

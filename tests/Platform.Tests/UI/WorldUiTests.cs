@@ -29,6 +29,33 @@ public sealed class WorldUiTests : UiFixture
     }
 
     [Fact]
+    public void PanelsDrawBySortingOrderAndEqualOnesInTheOrderTheyCame()
+    {
+        UIPanel Make(string name, int order)
+        {
+            var go = new GameObject(name);
+            go.SetActive(false);
+            var p = go.AddComponent<UIPanel>();
+            p.sortingOrder = order;
+            go.SetActive(true);
+            return p;
+        }
+        string Order() => string.Join(",", UIPanel.live.Select(p => p.gameObject.name));
+
+        var high = Make("high", 5);
+        var a = Make("a", 0);
+        var b = Make("b", 0);
+        var low = Make("low", -1);
+        var c = Make("c", 0);
+        Assert.Equal("low,a,b,c,high", Order());
+
+        a.enabled = false;
+        a.enabled = true;
+        Assert.Equal("low,b,c,a,high", Order());
+        Assert.Same(high, UIPanel.live[^1]);
+    }
+
+    [Fact]
     public void UiPointsMapIntoTheWorldWithYUp()
     {
         var go = new GameObject("stage");

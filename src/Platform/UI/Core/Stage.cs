@@ -24,13 +24,34 @@ public sealed class Stage : EventDispatcher
 
     public static Stage inst => _inst ??= new Stage();
 
-    /// <summary>The pointer in stage pixels (y down).</summary>
-    public Vector2 touchPosition { get; private set; }
+    /// <summary>The pointer in stage pixels (y down), as polled for this frame.</summary>
+    public Vector2 touchPosition => ScreenToStage(InputState.mousePosition);
 
     public int touchCount => _touching ? 1 : 0;
 
-    /// <summary>The top-most UI object under the pointer, or null.</summary>
-    public GObject? touchTarget { get; private set; }
+    private GObject? _touchTarget;
+    private Vector2 _targetPos = new(float.NaN, float.NaN);
+
+    /// <summary>
+    /// The top-most UI object under the pointer, or null. Behaviours run before the UI in a frame,
+    /// so a pointer that moved since the last hit test is tested again when asked.
+    /// </summary>
+    public GObject? touchTarget
+    {
+        get
+        {
+            var pos = touchPosition;
+            if (pos != _targetPos || _touchTarget is { isDisposed: true } || _touchTarget is { onStage: false })
+                SetTouchTarget(pos, GRoot.inst.HitTest(pos));
+            return _touchTarget;
+        }
+    }
+
+    private void SetTouchTarget(Vector2 pos, GObject? target)
+    {
+        _targetPos = pos;
+        _touchTarget = target;
+    }
 
     /// <summary>The pointer is over a UI object.</summary>
     public bool isTouchOnUI => touchTarget != null;
@@ -82,9 +103,8 @@ public sealed class Stage : EventDispatcher
         var pos = ScreenToStage(InputState.mousePosition);
         bool moved = pos != _lastPos;
         _lastPos = pos;
-        touchPosition = pos;
         // every frame: the UI under a still pointer can change too
-        touchTarget = GRoot.inst.HitTest(pos);
+        SetTouchTarget(pos, GRoot.inst.HitTest(pos));
 
         if (InputState.GetMouseButtonDown(0) && !_touching) Begin(pos);
         else if (_touching && InputState.GetMouseButton(0) && moved) Move(pos);
@@ -186,7 +206,7 @@ public sealed class Stage : EventDispatcher
         _chain.Clear();
         _downTarget = null;
         _touching = false;
-        touchTarget = null;
+        SetTouchTarget(new Vector2(float.NaN, float.NaN), null);
         _audio = null;
         _lastPos = new Vector2(float.NaN, float.NaN);
         RemoveEventListeners();

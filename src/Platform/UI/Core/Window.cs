@@ -17,7 +17,9 @@ public class Window : GComponent
 
     public Window()
     {
-        opaque = true;
+        // touches land on the content: a full-screen overlay whose content lets them through
+        // leaves what lies below it usable
+        opaque = false;
         onTouchBegin.Add(OnTouchBeginWindow);
     }
 

@@ -51,11 +51,13 @@ public static class GTween
     public static Tweener<Vector2> TweenMove(this GObject obj, Vector2 end, float duration) =>
         Tween.To(() => obj.xy, v => obj.xy = v, end, duration).SetTarget(Key(obj, TweenPropType.XY));
 
-    public static Tweener<Vector2> TweenMoveX(this GObject obj, float end, float duration) =>
-        obj.TweenMove(new Vector2(end, obj.y), duration);
+    /// <summary>Moves x alone: y stays free for layout and other motions meanwhile.</summary>
+    public static Tweener<float> TweenMoveX(this GObject obj, float end, float duration) =>
+        Tween.To(() => obj.x, v => obj.x = v, end, duration).SetTarget(Key(obj, TweenPropType.XY));
 
-    public static Tweener<Vector2> TweenMoveY(this GObject obj, float end, float duration) =>
-        obj.TweenMove(new Vector2(obj.x, end), duration);
+    /// <summary>Moves y alone: x stays free for layout and other motions meanwhile.</summary>
+    public static Tweener<float> TweenMoveY(this GObject obj, float end, float duration) =>
+        Tween.To(() => obj.y, v => obj.y = v, end, duration).SetTarget(Key(obj, TweenPropType.XY));
 
     public static Tweener<Vector2> TweenScale(this GObject obj, Vector2 end, float duration) =>
         Tween.To(() => obj.scale, v => obj.scale = v, end, duration).SetTarget(Key(obj, TweenPropType.Scale));

@@ -55,8 +55,13 @@ public sealed class UIPanel : Behaviour
 
     protected override void OnEnable()
     {
-        if (!_live.Contains(this)) _live.Add(this);
-        _live.Sort((a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
+        if (!_live.Contains(this))
+        {
+            // after every panel of the same order: equal panels keep the order they came in
+            int i = _live.Count;
+            while (i > 0 && _live[i - 1].sortingOrder > sortingOrder) i--;
+            _live.Insert(i, this);
+        }
         _ = ui;
         if (Application.isPlaying) onEnableInPlayMode?.Invoke();
     }
