@@ -2,7 +2,8 @@ namespace ThiefTown.Platform.Content;
 
 /// <summary>
 /// Where content ships and where user data lives. Content is the "content" folder beside the
-/// program; data is $THIEFTOWN_DATA_DIR, else $XDG_DATA_HOME/ThiefTown, else ~/.local/share/ThiefTown.
+/// program; data is $THIEFTOWN_DATA_DIR, else $XDG_DATA_HOME/ThiefTown, else ~/.local/share/ThiefTown
+/// (beside the program, with a warning, when there is no home folder at all).
 /// </summary>
 public static class Paths
 {
@@ -45,10 +46,15 @@ public static class Paths
     {
         string? overridden = Environment.GetEnvironmentVariable(DATA_DIR_VARIABLE);
         if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
+        // A relative XDG_DATA_HOME is to be ignored; a relative data folder would follow the working directory.
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrWhiteSpace(xdg))
-            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(xdg, "ThiefTown");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "ThiefTown");
+        // DoNotVerify: a home folder that does not exist yet is still the place to create it.
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (!string.IsNullOrWhiteSpace(home) && Path.IsPathRooted(home)) return Path.Combine(home, ".local", "share", "ThiefTown");
+        string beside = Path.Combine(AppContext.BaseDirectory, "userdata");
+        Engine.Log.Warning($"@Paths no home folder is known; keeping user data in {beside}");
+        return beside;
     }
 
     private static string FindContentRoot()

@@ -131,6 +131,14 @@ public static class Screen
 
     public static event Action? SizeChanged;
 
+    /// <summary>Back to the start-up settings (a new engine run); the size stays with the host.</summary>
+    internal static void Reset()
+    {
+        dpi = 160f;
+        orientation = ScreenOrientation.Portrait;
+        sleepTimeout = SleepNeverSleep;
+    }
+
     /// <summary>The host reports the drawable size.</summary>
     public static void SetSize(int w, int h)
     {
@@ -139,6 +147,12 @@ public static class Screen
         if (w == width && h == height) return;
         width = w;
         height = h;
-        SizeChanged?.Invoke();
+        var handlers = SizeChanged;
+        if (handlers is null) return;
+        foreach (Action handler in handlers.GetInvocationList())
+        {
+            try { handler(); }
+            catch (Exception ex) { Log.Exception(ex, "Screen.SizeChanged"); }
+        }
     }
 }

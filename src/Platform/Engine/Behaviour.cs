@@ -8,7 +8,8 @@ namespace ThiefTown.Platform.Engine;
 /// <list type="number">
 /// <item>Awake: once, when the object is first active (inside AddComponent, or after a whole scene or template copy is built).</item>
 /// <item>OnEnable: each time the behaviour becomes enabled on an active object; after Awake.</item>
-/// <item>Start: once, just before the first Update (or FixedUpdate), after every Awake of its batch.</item>
+/// <item>Start: once, just before the first Update (or FixedUpdate), after every Awake of its batch; never for a
+/// behaviour whose object was destroyed before that (so it gets no Update either).</item>
 /// <item>FixedUpdate (each fixed step), Update, LateUpdate: once per frame while enabled and active, in creation order.</item>
 /// <item>OnDisable: when disabled, deactivated or destroyed while enabled. OnDestroy: once, when destroyed after Awake.</item>
 /// </list>

@@ -135,10 +135,20 @@ public static class EngineLoop
         {
             var b = _pendingStart[i];
             if (b.Started || b.IsDestroyed) continue;
-            if (!b.isActiveAndEnabled) continue;
+            if (!b.isActiveAndEnabled || AwaitsDestroy(b)) continue;
             b.CallStart();
         }
         _pendingStart.RemoveAll(b => b.Started || b.IsDestroyed);
+    }
+
+    // A behaviour whose object (or an ancestor) was destroyed before it started never starts: a copy
+    // that removes itself in Awake, such as a second singleton, must not act in the frame it waits out.
+    private static bool AwaitsDestroy(Behaviour b)
+    {
+        if (b.IsDestroyPending) return true;
+        for (var t = b.transform; t is not null; t = t.parent)
+            if (t.gameObject.IsDestroyPending) return true;
+        return false;
     }
 
     private static void RunCoroutines()

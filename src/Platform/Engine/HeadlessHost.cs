@@ -57,6 +57,7 @@ public static class EngineRuntime
         EngineLoop.Reset(clock);
         InputState.Reset();
         Application.Reset();
+        Screen.Reset();
         Rendering.Camera.ResetAll();
         Rendering.Renderer.ResetAll();
         Threading.MainThreadDispatcher.Install();

@@ -41,7 +41,13 @@ public static class Time
     /// <summary>True while FixedUpdate and the physics step run.</summary>
     public static bool inFixedTimeStep { get; internal set; }
 
-    /// <summary>The game speed; 0 pauses scaled time. A negative value is refused with an error.</summary>
+    /// <summary>The highest game speed; beyond it one frame would ask for thousands of fixed steps.</summary>
+    public const float MAX_TIME_SCALE = 100f;
+
+    /// <summary>
+    /// The game speed; 0 pauses scaled time. A negative value is refused with an error, and so is one
+    /// above <see cref="MAX_TIME_SCALE"/> or not a number (an endless frame).
+    /// </summary>
     public static float timeScale
     {
         get => _timeScale;
@@ -50,6 +56,11 @@ public static class Time
             if (value < 0f || float.IsNaN(value))
             {
                 Log.Error($"Time.timeScale cannot be negative (asked {value}); keeping {_timeScale}");
+                return;
+            }
+            if (value > MAX_TIME_SCALE)
+            {
+                Log.Error($"Time.timeScale cannot be above {MAX_TIME_SCALE} (asked {value}); keeping {_timeScale}");
                 return;
             }
             _timeScale = value;

@@ -34,7 +34,8 @@ public static class AtomicFile
         }
         if (File.Exists(path))
         {
-            // Only a file that still reads as good may replace the backup.
+            // The file being replaced becomes the backup; readers move a damaged file aside when they meet it,
+            // so the damaged one never reaches here and a good backup is not overwritten by it.
             string backup = BackupPath(path);
             File.Copy(path, backup, overwrite: true);
         }

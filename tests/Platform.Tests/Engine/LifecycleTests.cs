@@ -90,6 +90,42 @@ public class LifecycleTests : EngineFixture
         Assert.Null(GameObject.Find("a"));
     }
 
+    private sealed class Unique : Behaviour
+    {
+        public static Unique? inst;
+
+        protected override void Awake()
+        {
+            if (inst != null && inst != this) { Destroy(gameObject); return; }
+            inst = this;
+        }
+
+        protected override void Start() => Calls.Add(name + ".Start");
+        protected override void Update() => Calls.Add(name + ".Update");
+        protected override void OnDestroy() => Calls.Add(name + ".OnDestroy");
+    }
+
+    [Fact]
+    public void ACopyDestroyedBeforeItStartedNeverStartsOrUpdates()
+    {
+        Unique.inst = null;
+        new GameObject("first").AddComponent<Unique>();
+        var second = new GameObject("second");
+        var child = new GameObject("child");
+        child.transform.SetParent(second.transform);
+        child.AddComponent<Probe>().id = "child";
+        second.AddComponent<Unique>(); // removes its object, child and all
+        Calls.Clear();
+        Host.Step();
+        Assert.Equal(new[] { "first.Start", "first.Update", "child.OnDisable", "child.OnDestroy", "second.OnDestroy" }, Calls);
+
+        // A started object destroyed between frames still runs the frame it waits out.
+        EngineObject.Destroy(Unique.inst!.gameObject);
+        Calls.Clear();
+        Host.Step();
+        Assert.Equal(new[] { "first.Update", "first.OnDestroy" }, Calls);
+    }
+
     [Fact]
     public void InactiveObjectAwakesOnFirstActivation()
     {
@@ -132,6 +168,21 @@ public class LifecycleTests : EngineFixture
         Time.timeScale = -1f;
         Assert.Equal(0.5f, Time.timeScale);
         Assert.Contains(Errors, e => e.Contains("timeScale"));
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(1e9f)]
+    [InlineData(float.NaN)]
+    public void TimeScaleThatWouldStallTheFrameIsRefused(float asked)
+    {
+        Make("a");
+        Time.timeScale = 2f;
+        Time.timeScale = asked;
+        Assert.Equal(2f, Time.timeScale);
+        Assert.Contains(Errors, e => e.Contains("timeScale"));
+        Host.Step(0.1f); // would never end with an endless scale
+        Assert.Equal(10, Calls.Count(c => c == "a.FixedUpdate"));
     }
 
     [Fact]

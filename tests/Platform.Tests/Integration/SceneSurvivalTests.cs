@@ -37,10 +37,9 @@ public sealed class SceneSurvivalTests : SceneTestFixture
         Assert.Equal(8, music.GetComponent<SceneProbe>()!.updates);
         Assert.NotEqual(musicHeight, music.transform.localPosition.Y); // its tween still plays
         Assert.Equal(1, TweenSystem.Instance.ActiveCount);
-        // Only the duplicate's own calls: it woke, and went at the end of its first frame.
-        Assert.Equal(["Services.Awake", "Services.OnEnable", "Services.Start", "Services.OnDisable", "Services.OnDestroy"],
-            CallsOf("Services"));
-        Assert.Equal(["Music.Awake", "Music.OnEnable", "Music.Start", "Music.OnDisable", "Music.OnDestroy"], CallsOf("Music"));
+        // Only the duplicate's own calls: it woke, removed itself and went at the end of its first frame, never starting.
+        Assert.Equal(["Services.Awake", "Services.OnEnable", "Services.OnDisable", "Services.OnDestroy"], CallsOf("Services"));
+        Assert.Equal(["Music.Awake", "Music.OnEnable", "Music.OnDisable", "Music.OnDestroy"], CallsOf("Music"));
         Assert.Equal(["Services", "Square"], EngineLoop.Roots.Select(r => r.name));
         Assert.Equal(["Square"], SceneManager.GetActiveScene().GetRootGameObjects().Select(r => r.name));
         AssertNoFaults();
