@@ -62,7 +62,13 @@ public sealed class VirtualCamera : Behaviour
     internal void UpdateState(float dt)
     {
         var t = transform;
-        bool snap = !_hasState || dt <= 0f;
+        bool snap = !_hasState || dt < 0f;
+        if (!snap && dt == 0f)
+        {
+            // A paused game holds the view where it is; damping goes on when time does.
+            State = new CameraState(t.position, t.rotation, fieldOfView);
+            return;
+        }
         if (follow != null)
         {
             Vector3 desired = follow!.position + followOffset;

@@ -22,9 +22,10 @@ public sealed class PathQueue : EngineSystem
 
     public int PendingCount => _pending.Count;
 
-    internal void Enqueue(NavPath path)
+    /// <summary>Queues a request, answered from the frame after <paramref name="frame"/> (default: this frame).</summary>
+    internal void Enqueue(NavPath path, int? frame = null)
     {
-        path.FrameRequested = Time.frameCount;
+        path.FrameRequested = frame ?? Time.frameCount;
         _pending.Enqueue(path);
     }
 
@@ -33,13 +34,18 @@ public sealed class PathQueue : EngineSystem
         if (_pending.Count == 0) return;
         _watch.Restart();
         int done = 0;
-        while (_pending.Count > 0)
+        // One pass over the queue in order: requests not yet due (asked this frame) or beyond the
+        // budget go round to the back, keeping their order.
+        for (int left = _pending.Count; left > 0; left--)
         {
-            var next = _pending.Peek();
-            if (next.FrameRequested >= Time.frameCount) break; // asked this frame: answered next frame
-            if (done > 0 && _watch.Elapsed.TotalMilliseconds >= budgetMilliseconds) break;
-            _pending.Dequeue();
+            var next = _pending.Dequeue();
             if (next.canceled) continue;
+            bool due = next.FrameRequested < Time.frameCount;
+            if (!due || (done > 0 && _watch.Elapsed.TotalMilliseconds >= budgetMilliseconds))
+            {
+                _pending.Enqueue(next);
+                continue;
+            }
             Run(next);
             done++;
         }

@@ -6,7 +6,7 @@ namespace ThiefTown.Platform.Navigation;
 /// <summary>
 /// The path searcher of a walker: it asks for paths and reports each finished one, on a later frame,
 /// to the request's own callback and then to <see cref="pathCallback"/>. A new request replaces one
-/// still waiting.
+/// still waiting and is answered when that one would have been.
 /// </summary>
 public sealed class Seeker : Behaviour
 {
@@ -21,10 +21,13 @@ public sealed class Seeker : Behaviour
 
     public NavPath StartPath(Vector3 start, Vector3 end, Action<NavPath>? callback = null)
     {
+        // A request that replaces one still waiting keeps its turn, so a walker that asks again every
+        // frame (a moving target) is still answered instead of starting over each time.
+        int? turn = _current is { IsDone: false, canceled: false } waiting ? waiting.FrameRequested : null;
         CancelCurrentPathRequest();
         var path = new NavPath(start, end, callback, this);
         _current = path;
-        PathQueue.Instance.Enqueue(path);
+        PathQueue.Instance.Enqueue(path, turn);
         return path;
     }
 

@@ -70,11 +70,11 @@ public sealed partial class PhysicsWorld
             foreach (var c in b.Colliders)
                 if (c.Refresh()) _grid.Update(c, c.CachedShape.Aabb);
             UpdateSleep(b, dt);
-            // A body on the move (pushed out from under a pile, say) wakes the sleepers resting on it;
-            // those below stay asleep and hold it up as before.
+            // A body on the move wakes the sleepers it runs into or slides out from under; those
+            // below it stay asleep and hold it up as before, so a box landing on a pile keeps it still.
             if (b.velocity.LengthSquared() >= SLEEP_SPEED * SLEEP_SPEED)
                 foreach (var c in b.Colliders)
-                    if (!c.isTrigger) WakeBodiesNear(c.CachedShape.Aabb, c.CachedShape.Aabb.center.Y);
+                    if (!c.isTrigger) WakeBodiesNear(c.CachedShape.Aabb, c.CachedShape.Aabb.min.Y);
         }
     }
 

@@ -69,6 +69,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             RebindIfMoved(c);
         }
         if (c.isTrigger && !becameTrigger) return;
+        if (!becameTrigger && before == c.CachedShape.Aabb) return; // set again to where it was
         before.Encapsulate(c.CachedShape.Aabb);
         WakeBodiesNear(before);
     }

@@ -120,6 +120,28 @@ public class CameraRigTests : EngineFixture
     }
 
     [Fact]
+    public void PausedTimeHoldsADampedViewWhereItIs()
+    {
+        var target = new GameObject("player").transform;
+        var cam = Vcam("main", Vector3.Zero);
+        cam.follow = target;
+        cam.followOffset = Vector3.Zero;
+        cam.damping = new Vector3(1f);
+        Host.Step();
+        target.position = new Vector3(10f, 0f, 0f);
+        Host.Step(0.1f);
+        float lagging = _brain.transform.position.X;
+
+        Time.timeScale = 0f;
+        Host.StepFrames(5);
+        Assert.Equal(lagging, _brain.transform.position.X);
+
+        Time.timeScale = 1f;
+        Host.Step(0.1f);
+        Assert.InRange(_brain.transform.position.X, lagging + 0.1f, 9.9f);
+    }
+
+    [Fact]
     public void CullingMaskHidesAndShowsALayerOnTheMainCamera()
     {
         var cam = _brain.OutputCamera!;

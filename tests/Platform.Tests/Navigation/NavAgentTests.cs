@@ -58,6 +58,36 @@ public class NavAgentTests : EngineFixture
         Assert.False(_agent.pathPending);
     }
 
+    /// <summary>Chases a target that moves every frame, asking for a new path each time.</summary>
+    private sealed class Chaser : Behaviour
+    {
+        public NavAgent agent = null!;
+        public Vector3 goal = new(-6f, 0f, 5f);
+
+        protected override void Update()
+        {
+            goal.X += 0.01f;
+            agent.destination = goal;
+            agent.SearchPath();
+        }
+    }
+
+    [Fact]
+    public void AskingAgainEveryFrameStillGetsAnswersWithoutWaitingLonger()
+    {
+        int answers = 0;
+        _agent.seeker.pathCallback += p => { if (!p.error) answers++; };
+        var chaser = _agent.gameObject.AddComponent<Chaser>();
+        chaser.agent = _agent;
+        Host.Step();
+        for (int i = 0; i < 10; i++) Host.Step();
+        // The request replacing a waiting one is answered when that one would have been: every other frame here.
+        Assert.InRange(answers, 5, 10);
+        Assert.True(_agent.hasPath);
+        Assert.True(Vector3.Distance(_agent.path!.endPoint, chaser.goal) < 0.011f);
+        Assert.NotEqual(new Vector3(0f, 0f, -5f), _agent.transform.position);
+    }
+
     [Fact]
     public void MoveSwitchHoldsTheAgentAndClearingThePathStopsIt()
     {

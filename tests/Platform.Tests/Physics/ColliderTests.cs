@@ -63,22 +63,22 @@ public class ColliderTests : EngineFixture
         var carrier = new GameObject("carrier");
         var body = carrier.AddComponent<Rigidbody>();
         body.isKinematic = true;
-        var piece = new GameObject("piece");
-        var col = piece.AddComponent<BoxCollider>();
+        var load = new GameObject("load");
+        var col = load.AddComponent<BoxCollider>();
 
-        piece.transform.SetParent(carrier.transform);
+        load.transform.SetParent(carrier.transform);
         Assert.Same(body, col.attachedRigidbody);
 
-        piece.transform.SetParent(null);
+        load.transform.SetParent(null);
         Host.Step(0.02f);
         Assert.Null(col.attachedRigidbody);
 
-        // Seen by the step too, not only by the property: the loose piece no longer counts as a body.
-        piece.transform.SetParent(carrier.transform);
+        // Seen by the step too, not only by the property: the loose load no longer counts as a body.
+        load.transform.SetParent(carrier.transform);
         Host.Step(0.02f);
         carrier.transform.position = new Vector3(0f, 5f, 0f);
         Host.Step(0.02f);
-        Assert.Equal(5f, piece.transform.position.Y);
+        Assert.Equal(5f, load.transform.position.Y);
         Assert.Same(body, col.attachedRigidbody);
     }
 

@@ -172,12 +172,19 @@ public class RigidbodyTests : EngineFixture
         Assert.True(a.IsSleeping() && b.IsSleeping());
     }
 
-    [Fact]
-    public void MovingBoxPushesAnotherAlong()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MovingBoxPushesAnotherAlong(bool pushedIsAsleep)
     {
         Floor();
         var pusher = Crate(new Vector3(-1f, 0.25f, 0f));
         var pushed = Crate(new Vector3(0f, 0.25f, 0f));
+        if (pushedIsAsleep)
+        {
+            Host.Run(1f);
+            Assert.True(pushed.IsSleeping());
+        }
         for (int i = 0; i < 20; i++)
         {
             pusher.velocity = new Vector3(3f, pusher.velocity.Y, 0f);
