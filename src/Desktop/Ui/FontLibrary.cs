@@ -22,6 +22,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         public bool valid;
         public readonly HashSet<int> codepoints = new();
         public readonly Dictionary<int, float> advances = new();
+        public FontAtlas.Slot? slot;
     }
 
     private readonly string _folder;
@@ -30,6 +31,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     private readonly Dictionary<string, byte[]?> _files = new();
     private readonly Dictionary<(string file, int px), Entry> _fonts = new();
     private readonly HashSet<string> _reported = new();
+    private readonly FontAtlas _atlas = new();
 
     public FontLibrary(string folder)
     {
@@ -113,17 +115,40 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         foreach (var key in reload) Load(key.file, key.px, _fonts[key]);
     }
 
+    /// <summary>Grows whenever a font is rasterised again: glyph places in the atlases may have moved.</summary>
+    public int generation { get; private set; }
+
     private void Load(string file, int px, Entry entry)
     {
+        generation++;
         var data = FileData(file);
         if (data == null) return;
-        if (entry.valid) Raylib.UnloadFont(entry.font);
+        if (entry.valid) Release(entry);
         int[] cps = entry.codepoints.ToArray();
         Array.Sort(cps);
         entry.font = Raylib.LoadFontFromMemory(".ttf", data, px, cps, cps.Length);
         entry.valid = Raylib.IsFontValid(entry.font);
-        if (entry.valid) Raylib.SetTextureFilter(entry.font.Texture, TextureFilter.Bilinear);
+        if (entry.valid)
+        {
+            Raylib.SetTextureFilter(entry.font.Texture, TextureFilter.Bilinear);
+            entry.slot = _atlas.Adopt(ref entry.font);
+        }
         entry.advances.Clear();
+    }
+
+    private void Release(Entry entry)
+    {
+        entry.valid = false;
+        if (entry.slot == null)
+        {
+            Raylib.UnloadFont(entry.font);
+            return;
+        }
+        // the texture is the shared atlas: free only the font's own data
+        _atlas.Release(entry.slot);
+        entry.slot = null;
+        Raylib.UnloadFontData(entry.font.Glyphs, entry.font.GlyphCount);
+        Raylib.MemFree(entry.font.Recs);
     }
 
     private byte[]? FileData(string file)
@@ -173,7 +198,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     public void Dispose()
     {
         foreach (var e in _fonts.Values)
-            if (e.valid) Raylib.UnloadFont(e.font);
+            if (e.valid) Release(e);
         _fonts.Clear();
+        _atlas.Dispose();
     }
 }

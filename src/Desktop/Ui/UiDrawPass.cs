@@ -15,6 +15,7 @@ public sealed class UiDrawPass : IDrawPass
 
     private FontLibrary? _fonts;
     private TextureCache? _textures;
+    private GlyphRunCache? _glyphs;
     private UiPainter? _painter;
 
     public int Order => ORDER;
@@ -23,7 +24,8 @@ public sealed class UiDrawPass : IDrawPass
     {
         _fonts = new FontLibrary(Path.Combine(Paths.ContentRoot, "Fonts"));
         _textures = new TextureCache();
-        _painter = new UiPainter(_fonts, _textures);
+        _glyphs = new GlyphRunCache(_fonts);
+        _painter = new UiPainter(_fonts, _textures, _glyphs);
         TextLayout.measurer = _fonts;
     }
 
@@ -42,8 +44,10 @@ public sealed class UiDrawPass : IDrawPass
     public void Draw2D(DrawContext context)
     {
         if (_painter == null) return;
+        if (context.Camera == null) _painter.BeginFrame();
         _painter.DrawScreen(GRoot.inst);
         _textures!.EndFrame();
+        _glyphs!.EndFrame();
     }
 
     public void Unload()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ThiefTown.Desktop.Drawing;
 using ThiefTown.Platform.Maths;
@@ -20,16 +21,18 @@ internal sealed unsafe class UiPainter
 
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
+    private readonly GlyphRunCache _glyphs;
     private readonly Stack<Rect> _clips = new();
     private readonly LiveObjectPainter _live = new();
     private bool _world;
     private Matrix4x4 _worldRootMatrix;
     private float _pixelScale = 1f;
 
-    public UiPainter(FontLibrary fonts, TextureCache textures)
+    public UiPainter(FontLibrary fonts, TextureCache textures, GlyphRunCache glyphs)
     {
         _fonts = fonts;
         _textures = textures;
+        _glyphs = glyphs;
     }
 
     /// <summary>Objects drawn in the last frame (for figures and tests).</summary>
@@ -76,6 +79,7 @@ internal sealed unsafe class UiPainter
         var m = isWorldRoot ? Matrix3x2.Identity : obj.localMatrix * parentMatrix;
         if (_world && obj.displayObject.cachedTransform.isPlaced)
             m = PlacedMatrix(obj);
+        if (IsClippedOut(obj, m)) return;
         drawnObjects++;
 
         PushMatrix(m, obj);
@@ -98,6 +102,38 @@ internal sealed unsafe class UiPainter
         var children = com.children;
         for (int i = 0; i < children.Count; i++) DrawObject(children[i], m, alpha, grayed);
         if (clip) PopClip();
+    }
+
+    // Inside a clipping component, an object whose drawing lies wholly outside the clip is skipped.
+    // Only kinds whose drawing stays within a known box count: plain pictures and shapes, texts
+    // (with a margin for outlines and overhanging glyphs) and components that clip their own children.
+    private bool IsClippedOut(GObject obj, Matrix3x2 m)
+    {
+        if (_world || _clips.Count == 0) return false;
+        float w = obj.width, h = obj.height, margin = 0;
+        switch (obj)
+        {
+            case GImage or GComponent { clipChildren: true }:
+                break;
+            case GGraph { nativeObject: null }:
+                margin = ((GGraph)obj).lineSize;
+                break;
+            case GTextField text:
+                margin = text.textFormat.size + text.textFormat.outline;
+                w = MathF.Max(w, text.textWidth + GTextField.GUTTER * 2);
+                h = MathF.Max(h, text.textHeight + GTextField.GUTTER * 2);
+                break;
+            default:
+                return false;
+        }
+        var clip = _clips.Peek();
+        var a = Vector2.Transform(new Vector2(-margin, -margin), m);
+        var b = Vector2.Transform(new Vector2(w + margin, -margin), m);
+        var c = Vector2.Transform(new Vector2(-margin, h + margin), m);
+        var d = Vector2.Transform(new Vector2(w + margin, h + margin), m);
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return x1 <= clip.xMin || x0 >= clip.xMax || y1 <= clip.yMin || y0 >= clip.yMax;
     }
 
     // A placed object stands at its world pose; its UI matrix keeps only pivot, scale and rotation.
@@ -312,18 +348,56 @@ internal sealed unsafe class UiPainter
             DrawRun(replacement, f, TextField.GUTTER, TextField.GUTTER, alpha, grayed);
             return;
         }
-        var lines = field.lines;
-        for (int li = 0; li < lines.Count; li++)
+        var placed = _glyphs.Get(field, _pixelScale);
+        var quads = CollectionsMarshal.AsSpan(placed.quads);
+        var spans = CollectionsMarshal.AsSpan(placed.spans);
+        for (int i = 0; i < spans.Length; i++)
         {
-            var line = lines[li];
-            var runs = line.runs;
-            for (int ri = 0; ri < runs.Count; ri++)
+            ref readonly var span = ref spans[i];
+            var f = span.run.format;
+            var glyphs = quads.Slice(span.start, span.count);
+            var color = Tint(f.color, alpha, grayed);
+            if (f.outline > 0)
             {
-                var run = runs[ri];
-                float baseline = line.y + (line.height - run.format.size * 1.2f);
-                DrawRun(run.text, run.format, run.x, baseline, alpha, grayed);
+                var oc = Tint(f.outlineColor, alpha, grayed);
+                float o = f.outline;
+                for (int dx = -1; dx <= 1; dx++)
+                    for (int dy = -1; dy <= 1; dy++)
+                        if (dx != 0 || dy != 0) DrawQuads(glyphs, dx * o, dy * o, oc);
             }
+            DrawQuads(glyphs, 0, 0, color);
+            if (f.underline) Raylib.DrawLineEx(new Vector2(span.x, span.y + f.size * 1.1f), new Vector2(span.end, span.y + f.size * 1.1f), MathF.Max(1, f.size / 14), color);
         }
+    }
+
+    // One textured quad batch per atlas, in the vertex order of Raylib's own texture drawing.
+    private static void DrawQuads(ReadOnlySpan<GlyphRunCache.Quad> glyphs, float ox, float oy, RaylibColor color)
+    {
+        uint bound = 0;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            ref readonly var q = ref glyphs[i];
+            if (q.texture != bound)
+            {
+                if (bound != 0) Rlgl.End();
+                bound = q.texture;
+                Rlgl.SetTexture(bound);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Rlgl.Normal3f(0, 0, 1);
+            }
+            Rlgl.TexCoord2f(q.u0, q.v0);
+            Rlgl.Vertex2f(q.x0 + ox, q.y0 + oy);
+            Rlgl.TexCoord2f(q.u0, q.v1);
+            Rlgl.Vertex2f(q.x0 + ox, q.y1 + oy);
+            Rlgl.TexCoord2f(q.u1, q.v1);
+            Rlgl.Vertex2f(q.x1 + ox, q.y1 + oy);
+            Rlgl.TexCoord2f(q.u1, q.v0);
+            Rlgl.Vertex2f(q.x1 + ox, q.y0 + oy);
+        }
+        if (bound == 0) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void DrawRun(string text, TextFormat f, float x, float y, float alpha, bool grayed)

@@ -124,6 +124,9 @@ public class GTextField : GObject, IColorGear
     /// <summary>The laid-out lines, in local space (the drawing reads them).</summary>
     public IReadOnlyList<TextLine> lines { get { EnsureLayout(); return _lines; } }
 
+    /// <summary>Grows each time the text is laid out again, so drawing can keep what it built from <see cref="lines"/>.</summary>
+    public int layoutVersion { get; private set; }
+
     /// <summary>Font scale applied by <see cref="AutoSizeType.Shrink"/>.</summary>
     public float shrinkScale { get; private set; } = 1f;
 
@@ -173,6 +176,7 @@ public class GTextField : GObject, IColorGear
             _updatingSize = false;
         }
         TextLayout.Align(_lines, width, height, h, _format.align, _format.verticalAlign, GUTTER);
+        layoutVersion++;
     }
 }
 

@@ -1,0 +1,137 @@
+using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
+
+namespace ThiefTown.Desktop.Ui;
+
+/// <summary>
+/// One texture for the glyphs of every font and for solid shapes (a white block in its corner),
+/// so text, rectangles and lines of the UI share a texture and Raylib's batch seldom has to
+/// switch or flush. Each font's pixels go in a shelf of their own with a clear border; when the
+/// texture is full the live fonts are packed again from their kept pixels.
+/// </summary>
+internal sealed unsafe class FontAtlas : IDisposable
+{
+    public const int SIZE = 2048;
+    private const int WHITE = 4;
+    // glyph pixels are white with coverage in alpha; empty texels match that so filtering is unchanged
+    private static readonly RaylibColor CLEAR = new(255, 255, 255, 0);
+
+    public sealed class Slot
+    {
+        public Image image;
+        // where the font's own texture origin now lies in the atlas (the rectangles are shifted by it)
+        public int originX, originY;
+        public Rectangle* recs;
+        public int count;
+    }
+
+    private readonly List<Slot> _slots = new();
+    private Texture2D _texture;
+    private int _x, _y, _row;
+
+    public bool valid { get; }
+
+    public FontAtlas()
+    {
+        var image = Raylib.GenImageColor(SIZE, SIZE, CLEAR);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        Raylib.ImageDrawRectangle(ref image, 0, 0, WHITE, WHITE, RaylibColor.White);
+        _texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        valid = Raylib.IsTextureValid(_texture);
+        if (!valid) return;
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        // the centre of the white block: filtering never reaches a clear texel
+        Raylib.SetShapesTexture(_texture, new Rectangle(1, 1, WHITE - 2, WHITE - 2));
+        ResetCursor();
+    }
+
+    private void ResetCursor()
+    {
+        _x = WHITE;
+        _y = 0;
+        _row = WHITE;
+    }
+
+    /// <summary>Moves a loaded font's pixels into the atlas and points the font at it; null (font unchanged) when it cannot fit.</summary>
+    public Slot? Adopt(ref Font font)
+    {
+        if (!valid) return null;
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        Raylib.ImageResizeCanvas(ref image, image.Width + 2, image.Height + 2, 1, 1, CLEAR);
+        if (!TryPlace(image.Width, image.Height, out int x, out int y))
+        {
+            Repack();
+            if (!TryPlace(image.Width, image.Height, out x, out y))
+            {
+                Raylib.UnloadImage(image);
+                return null;
+            }
+        }
+        var slot = new Slot { image = image, recs = font.Recs, count = font.GlyphCount };
+        MoveTo(slot, x, y);
+        _slots.Add(slot);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = _texture;
+        return slot;
+    }
+
+    /// <summary>Forgets a font's pixels; its place is reused at the next packing.</summary>
+    public void Release(Slot slot)
+    {
+        if (_slots.Remove(slot)) Raylib.UnloadImage(slot.image);
+    }
+
+    private bool TryPlace(int w, int h, out int x, out int y)
+    {
+        x = y = 0;
+        if (w > SIZE || h > SIZE) return false;
+        if (_x + w > SIZE)
+        {
+            _x = 0;
+            _y += _row;
+            _row = 0;
+        }
+        if (_y + h > SIZE) return false;
+        x = _x;
+        y = _y;
+        _x += w;
+        _row = Math.Max(_row, h);
+        return true;
+    }
+
+    private void Repack()
+    {
+        ResetCursor();
+        foreach (var slot in _slots)
+        {
+            TryPlace(slot.image.Width, slot.image.Height, out int x, out int y);
+            MoveTo(slot, x, y);
+        }
+    }
+
+    // The font's rectangles follow its pixels (one texel of border on each side).
+    private void MoveTo(Slot slot, int x, int y)
+    {
+        int dx = x + 1 - slot.originX, dy = y + 1 - slot.originY;
+        for (int i = 0; i < slot.count; i++)
+        {
+            slot.recs[i].X += dx;
+            slot.recs[i].Y += dy;
+        }
+        slot.originX = x + 1;
+        slot.originY = y + 1;
+        Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, slot.image.Width, slot.image.Height), slot.image.Data);
+    }
+
+    public void Dispose()
+    {
+        foreach (var slot in _slots) Raylib.UnloadImage(slot.image);
+        _slots.Clear();
+        if (!valid) return;
+        var fallback = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetShapesTexture(fallback, new Rectangle(0, 0, 1, 1));
+        Raylib.UnloadTexture(_texture);
+    }
+}

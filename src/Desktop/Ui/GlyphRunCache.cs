@@ -1,0 +1,137 @@
+using Raylib_cs;
+using ThiefTown.Platform.UI;
+
+namespace ThiefTown.Desktop.Ui;
+
+/// <summary>
+/// The glyph quads of each text field, placed once per layout: atlas corners and local corners of
+/// every visible character, grouped by the run they belong to. A field is placed again when it is
+/// laid out again, when the pixel scale changes or when a font atlas is rebuilt; fields nothing
+/// drew for a while are forgotten.
+/// </summary>
+internal sealed class GlyphRunCache
+{
+    private const int RELEASE_AFTER_FRAMES = 300;
+
+    public struct Quad
+    {
+        public uint texture;
+        public float x0, y0, x1, y1;
+        public float u0, v0, u1, v1;
+    }
+
+    public struct Span
+    {
+        public TextRun run;
+        public int start, count;
+        public float x, y, end;
+    }
+
+    public sealed class Entry
+    {
+        public int layoutVersion = -1;
+        public float pixelScale;
+        public int fontGeneration = -1;
+        public string defaultFont = "";
+        public int lastUsed;
+        public readonly List<Quad> quads = new();
+        public readonly List<Span> spans = new();
+    }
+
+    private readonly FontLibrary _fonts;
+    private readonly Dictionary<GTextField, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<GTextField> _drop = new();
+    private int _frame;
+
+    public GlyphRunCache(FontLibrary fonts) => _fonts = fonts;
+
+    public int count => _entries.Count;
+
+    /// <summary>The placed glyphs of <paramref name="field"/> at <paramref name="pixelScale"/>, placed again when stale.</summary>
+    public Entry Get(GTextField field, float pixelScale)
+    {
+        var lines = field.lines;
+        if (!_entries.TryGetValue(field, out var e))
+        {
+            e = new Entry();
+            _entries[field] = e;
+        }
+        e.lastUsed = _frame;
+        if (e.layoutVersion != field.layoutVersion || e.pixelScale != pixelScale
+            || e.fontGeneration != _fonts.generation || !ReferenceEquals(e.defaultFont, UIConfig.defaultFont))
+            Place(e, lines, pixelScale);
+        e.layoutVersion = field.layoutVersion;
+        return e;
+    }
+
+    private void Place(Entry e, IReadOnlyList<TextLine> lines, float pixelScale)
+    {
+        // rasterise every character first: a later run may rebuild an atlas an earlier run uses
+        for (int li = 0; li < lines.Count; li++)
+            foreach (var run in lines[li].runs)
+                _fonts.EnsureText(run.format.resolvedFont, FontLibrary.PixelSize(run.format.size, pixelScale), run.text);
+
+        e.quads.Clear();
+        e.spans.Clear();
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var line = lines[li];
+            foreach (var run in line.runs)
+            {
+                float baseline = line.y + (line.height - run.format.size * 1.2f);
+                int start = e.quads.Count;
+                float end = PlaceRun(e.quads, run.text, run.format, pixelScale, run.x, baseline);
+                e.spans.Add(new Span { run = run, start = start, count = e.quads.Count - start, x = run.x, y = baseline, end = end });
+            }
+        }
+        e.pixelScale = pixelScale;
+        e.fontGeneration = _fonts.generation;
+        e.defaultFont = UIConfig.defaultFont;
+    }
+
+    // The same placement as Raylib's codepoint drawing, done once instead of every frame.
+    private unsafe float PlaceRun(List<Quad> quads, string text, TextFormat f, float pixelScale, float x, float y)
+    {
+        int px = FontLibrary.PixelSize(f.size, pixelScale);
+        string fontName = f.resolvedFont;
+        float k = f.size / px;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            float adv = _fonts.Advance(fontName, px, rune.Value, out var font);
+            if (rune.Value > 32 && font.Texture.Id > 0)
+            {
+                int i = Raylib.GetGlyphIndex(font, rune.Value);
+                var glyph = font.Glyphs[i];
+                var rec = font.Recs[i];
+                float scale = f.size / font.BaseSize;
+                float pad = font.GlyphPadding;
+                float dx = x + glyph.OffsetX * scale - pad * scale;
+                float dy = y + glyph.OffsetY * scale - pad * scale;
+                float dw = (rec.Width + 2.0f * pad) * scale;
+                float dh = (rec.Height + 2.0f * pad) * scale;
+                float sx = rec.X - pad, sy = rec.Y - pad;
+                float sw = rec.Width + 2.0f * pad, sh = rec.Height + 2.0f * pad;
+                float tw = font.Texture.Width, th = font.Texture.Height;
+                quads.Add(new Quad
+                {
+                    texture = font.Texture.Id,
+                    x0 = dx, y0 = dy, x1 = dx + dw, y1 = dy + dh,
+                    u0 = sx / tw, v0 = sy / th, u1 = (sx + sw) / tw, v1 = (sy + sh) / th,
+                });
+            }
+            x += adv * k + f.letterSpacing;
+        }
+        return x;
+    }
+
+    /// <summary>Once a frame: forgets fields nothing drew lately (removed or disposed ones).</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (field, e) in _entries)
+            if (_frame - e.lastUsed >= RELEASE_AFTER_FRAMES) _drop.Add(field);
+        foreach (var field in _drop) _entries.Remove(field);
+        _drop.Clear();
+    }
+}
