@@ -9,7 +9,7 @@ namespace ThiefTown.Platform.Physics;
 /// while enabled on an active object and leave it, dropping their trigger pairs without an exit report,
 /// when disabled, deactivated or destroyed. The world shape follows the transform and the shape values at once.
 /// </summary>
-public abstract class Collider : Component, IComponentAttached
+public abstract class Collider : PhysicsComponent
 {
     [SerializeField] private bool _enabled = true;
 
@@ -21,7 +21,6 @@ public abstract class Collider : Component, IComponentAttached
     private WorldShape _shape;
     private bool _shapeValid;
 
-    internal int WorldIndex = -1;
     internal int QueryStamp;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal bool InOversize, InGrid;
@@ -53,9 +52,6 @@ public abstract class Collider : Component, IComponentAttached
             return Body != null ? Body : null;
         }
     }
-
-    /// <summary>True while the collider takes part in physics.</summary>
-    public bool IsRegistered => WorldIndex >= 0;
 
     /// <summary>The world-space axis-aligned box around the collider, current after any transform change.</summary>
     public Bounds bounds => Shape.Aabb;
@@ -108,27 +104,11 @@ public abstract class Collider : Component, IComponentAttached
 
     // ---- registration ----
 
-    public void OnAttached()
-    {
-        if (gameObject.IsTemplate || EngineLoop.IsBuilding(gameObject)) return;
-        SyncRegistration();
-    }
+    private protected override bool SwitchedOn => _enabled;
 
-    internal override void OnHierarchyActiveChanged(bool active) => SyncRegistration();
+    private protected override void Join(PhysicsWorld world) => world.Register(this);
 
-    internal override void OnRemoved(bool objectWasActive)
-    {
-        if (IsRegistered) PhysicsWorld.Instance.Unregister(this);
-        base.OnRemoved(objectWasActive);
-    }
-
-    private void SyncRegistration()
-    {
-        if (IsDestroyed) return;
-        bool want = _enabled && gameObject.activeInHierarchy;
-        if (want && !IsRegistered) PhysicsWorld.Instance.Register(this);
-        else if (!want && IsRegistered) PhysicsWorld.Instance.Unregister(this);
-    }
+    private protected override void Leave(PhysicsWorld world) => world.Unregister(this);
 
     /// <summary>The larger absolute scale of two axes, for radii under non-uniform scale.</summary>
     protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

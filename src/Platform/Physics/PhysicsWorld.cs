@@ -99,8 +99,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void Register(Collider c)
     {
         if (c.IsRegistered) return;
-        c.WorldIndex = _colliders.Count;
-        _colliders.Add(c);
+        AddIndexed(_colliders, c);
         c.Invalidate();
         c.Refresh();
         c.SyncedIsTrigger = c.isTrigger;
@@ -111,15 +110,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void Unregister(Collider c)
     {
         if (!c.IsRegistered) return;
-        int i = c.WorldIndex;
-        int last = _colliders.Count - 1;
-        if (i != last)
-        {
-            _colliders[i] = _colliders[last];
-            _colliders[i].WorldIndex = i;
-        }
-        _colliders.RemoveAt(last);
-        c.WorldIndex = -1;
+        RemoveIndexed(_colliders, c);
         _grid.Remove(c);
         c.Body?.Colliders.Remove(c);
         c.Body = null;
@@ -130,8 +121,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void Register(Rigidbody b)
     {
         if (b.IsRegistered) return;
-        b.WorldIndex = _bodies.Count;
-        _bodies.Add(b);
+        AddIndexed(_bodies, b);
         b.WakeUp();
         RebindSubtree(b.transform);
     }
@@ -139,15 +129,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void Unregister(Rigidbody b)
     {
         if (!b.IsRegistered) return;
-        int i = b.WorldIndex;
-        int last = _bodies.Count - 1;
-        if (i != last)
-        {
-            _bodies[i] = _bodies[last];
-            _bodies[i].WorldIndex = i;
-        }
-        _bodies.RemoveAt(last);
-        b.WorldIndex = -1;
+        RemoveIndexed(_bodies, b);
         var owned = b.Colliders.ToArray();
         b.Colliders.Clear();
         foreach (var c in owned)
@@ -155,6 +137,25 @@ public sealed partial class PhysicsWorld : EngineSystem
             c.Body = null;
             if (c.IsRegistered && !c.IsDestroyed && !c.gameObject.IsDestroyed) BindBody(c);
         }
+    }
+
+    private static void AddIndexed<T>(List<T> list, T item) where T : PhysicsComponent
+    {
+        item.WorldIndex = list.Count;
+        list.Add(item);
+    }
+
+    // Swap with the last entry so removal stays O(1); the moved entry learns its new index.
+    private static void RemoveIndexed<T>(List<T> list, T item) where T : PhysicsComponent
+    {
+        int i = item.WorldIndex, last = list.Count - 1;
+        if (i != last)
+        {
+            list[i] = list[last];
+            list[i].WorldIndex = i;
+        }
+        list.RemoveAt(last);
+        item.WorldIndex = -1;
     }
 
     private void BindBody(Collider c)

@@ -10,7 +10,7 @@ public enum ForceMode { Force, Acceleration, Impulse, VelocityChange }
 /// and sleeps when it comes to rest. Bodies move without turning. A kinematic body is moved by its
 /// transform only, blocks dynamic bodies and counts as a body for trigger reports.
 /// </summary>
-public sealed class Rigidbody : Component, IComponentAttached
+public sealed class Rigidbody : PhysicsComponent
 {
     public float mass = 1f;
 
@@ -25,7 +25,6 @@ public sealed class Rigidbody : Component, IComponentAttached
     private Vector3 _accumulatedVelocityChange;
 
     internal readonly List<Collider> Colliders = new();
-    internal int WorldIndex = -1;
     internal bool Sleeping;
     internal float SleepTimer;
     internal Vector3 SolverPosition, ShapeOrigin, SubstepStartPosition;
@@ -135,27 +134,7 @@ public sealed class Rigidbody : Component, IComponentAttached
 
     // ---- registration ----
 
-    internal bool IsRegistered => WorldIndex >= 0;
+    private protected override void Join(PhysicsWorld world) => world.Register(this);
 
-    public void OnAttached()
-    {
-        if (gameObject.IsTemplate || EngineLoop.IsBuilding(gameObject)) return;
-        SyncRegistration();
-    }
-
-    internal override void OnHierarchyActiveChanged(bool active) => SyncRegistration();
-
-    internal override void OnRemoved(bool objectWasActive)
-    {
-        if (IsRegistered) PhysicsWorld.Instance.Unregister(this);
-        base.OnRemoved(objectWasActive);
-    }
-
-    private void SyncRegistration()
-    {
-        if (IsDestroyed) return;
-        bool want = gameObject.activeInHierarchy;
-        if (want && !IsRegistered) PhysicsWorld.Instance.Register(this);
-        else if (!want && IsRegistered) PhysicsWorld.Instance.Unregister(this);
-    }
+    private protected override void Leave(PhysicsWorld world) => world.Unregister(this);
 }
