@@ -26,8 +26,8 @@ internal sealed unsafe class FontAtlas : IDisposable
     }
 
     private readonly List<Slot> _slots = new();
+    private readonly ShelfPacker _packer = new(SIZE, WHITE);
     private Texture2D _texture;
-    private int _x, _y, _row;
 
     public bool valid { get; }
 
@@ -43,14 +43,6 @@ internal sealed unsafe class FontAtlas : IDisposable
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
         // the centre of the white block: filtering never reaches a clear texel
         Raylib.SetShapesTexture(_texture, new Rectangle(1, 1, WHITE - 2, WHITE - 2));
-        ResetCursor();
-    }
-
-    private void ResetCursor()
-    {
-        _x = WHITE;
-        _y = 0;
-        _row = WHITE;
     }
 
     /// <summary>Moves a loaded font's pixels into the atlas and points the font at it; null (font unchanged) when it cannot fit.</summary>
@@ -60,10 +52,10 @@ internal sealed unsafe class FontAtlas : IDisposable
         var image = Raylib.LoadImageFromTexture(font.Texture);
         if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         Raylib.ImageResizeCanvas(ref image, image.Width + 2, image.Height + 2, 1, 1, CLEAR);
-        if (!TryPlace(image.Width, image.Height, out int x, out int y))
+        if (!_packer.TryPlace(image.Width, image.Height, out int x, out int y))
         {
             Repack();
-            if (!TryPlace(image.Width, image.Height, out x, out y))
+            if (!_packer.TryPlace(image.Width, image.Height, out x, out y))
             {
                 Raylib.UnloadImage(image);
                 return null;
@@ -83,30 +75,12 @@ internal sealed unsafe class FontAtlas : IDisposable
         if (_slots.Remove(slot)) Raylib.UnloadImage(slot.image);
     }
 
-    private bool TryPlace(int w, int h, out int x, out int y)
-    {
-        x = y = 0;
-        if (w > SIZE || h > SIZE) return false;
-        if (_x + w > SIZE)
-        {
-            _x = 0;
-            _y += _row;
-            _row = 0;
-        }
-        if (_y + h > SIZE) return false;
-        x = _x;
-        y = _y;
-        _x += w;
-        _row = Math.Max(_row, h);
-        return true;
-    }
-
     private void Repack()
     {
-        ResetCursor();
+        _packer.Reset();
         foreach (var slot in _slots)
         {
-            TryPlace(slot.image.Width, slot.image.Height, out int x, out int y);
+            _packer.TryPlace(slot.image.Width, slot.image.Height, out int x, out int y);
             MoveTo(slot, x, y);
         }
     }

@@ -130,8 +130,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         entry.valid = Raylib.IsFontValid(entry.font);
         if (entry.valid)
         {
-            Raylib.SetTextureFilter(entry.font.Texture, TextureFilter.Bilinear);
             entry.slot = _atlas.Adopt(ref entry.font);
+            if (entry.slot == null) Raylib.SetTextureFilter(entry.font.Texture, TextureFilter.Bilinear);
         }
         entry.advances.Clear();
     }
