@@ -29,7 +29,7 @@ public class GoodsStorage : Behaviour
     public bool TryWithdraw(GoodsType type, out Transform item)
     {
         item = null!;
-        int index = _lstItem.FindIndex(t => t.GetComponent<TradeGoods>() is { } g && (g.type & ~type) == 0);
+        int index = _lstItem.FindIndex(t => Matches(t.GetComponent<TradeGoods>(), type));
         if (index < 0) return false;
         item = _lstItem[index];
         _lstItem.RemoveAt(index);
@@ -37,4 +37,6 @@ public class GoodsStorage : Behaviour
         if (Count == _capacity - 1) OnFull?.Invoke(false);
         return true;
     }
+
+    private static bool Matches(TradeGoods? goods, GoodsType type) => goods != null && (goods.type & ~type) == 0;
 }
