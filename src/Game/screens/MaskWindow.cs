@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThiefTown.Game.Core;
+using ThiefTown.Game.Services.Ads;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Platform.Engine;
@@ -31,6 +32,7 @@ public sealed class MaskWindow : WindowExtend
         var panel = _uiPanel;
         if (panel == null) return;
         MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(!display);
+        GameAdCenter.SetPauseTablePlaque(display);
         var mask = panel.imgMask;
         if (mask != null)
         {

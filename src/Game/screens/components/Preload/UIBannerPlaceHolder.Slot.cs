@@ -8,7 +8,6 @@ namespace ThiefTown.Game.UI.Preload;
 // The banner slot: the strip at the bottom of the screen that full-screen windows leave free.
 public partial class UIBannerPlaceHolder
 {
-    public const string SCN_BANNER = "scn_banner";
     public const float SHOWN_HEIGHT = 70f;
 
     public static UIBannerPlaceHolder? inst { get; private set; }
@@ -22,8 +21,8 @@ public partial class UIBannerPlaceHolder
     /// <summary>Asks for the banner (shows it when available, else loads it) and opens the slot.</summary>
     public void ShowBanner()
     {
-        if (ADTrader.inst.IsAvaiable(SCN_BANNER)) ADTrader.inst.ShowBanner(SCN_BANNER);
-        else ADTrader.inst.Load(SCN_BANNER);
+        if (ADTrader.inst.IsAvaiable(AdSceneName.SCN_BANNER)) ADTrader.inst.ShowBanner(AdSceneName.SCN_BANNER);
+        else ADTrader.inst.Load(AdSceneName.SCN_BANNER);
         if (_isShowUp) return;
         _isShowUp = true;
         UpdateSlot();
