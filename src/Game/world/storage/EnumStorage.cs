@@ -69,6 +69,12 @@ public class EnumStorage<T> : TransformStorage where T : struct, Enum
     /// <summary>Held objects of exactly <paramref name="category"/>.</summary>
     public int GetTypeCount(T category) => _dicProps.TryGetValue(category, out var list) ? list.Count : 0;
 
+    /// <summary>
+    /// The withdrawal by index, declared here so that a literal 0 picks it and not the typed withdrawal
+    /// (a literal 0 also converts to a category).
+    /// </summary>
+    public new bool TryWithdraw(int index, out Transform item) => base.TryWithdraw(index, out item);
+
     /// <summary>The oldest object of the first arrived category inside <paramref name="type"/>.</summary>
     public bool TryWithdraw(T type, out Transform item)
     {

@@ -61,6 +61,12 @@ public class PropsStorage : TransformStorage
     /// <summary>Held crates of exactly <paramref name="category"/>.</summary>
     public int GetTypeCount(ProtableType category) => _dicProps.TryGetValue(category, out var list) ? list.Count : 0;
 
+    /// <summary>
+    /// The withdrawal by index, declared here so that a literal 0 picks it and not the typed withdrawal
+    /// (a literal 0 also converts to a category).
+    /// </summary>
+    public new bool TryWithdraw(int index, out Transform item) => base.TryWithdraw(index, out item);
+
     /// <summary>The newest crate of exactly <paramref name="type"/>; no other category is tried.</summary>
     public bool TryWithdraw(ProtableType type, out Transform item)
     {
