@@ -1,22 +1,29 @@
+using ThiefTown.Platform.BehaviourTrees;
 using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Game.Characters.Guide;
 
 /// <summary>
-/// The guide-lock registry: one holder per id, and the last lock state the guide set per id. The
-/// states outlive holders, so a holder that registers later still receives its state.
+/// Locks or unlocks one guide lock id (a tree task), and the process-wide registry of lock holders.
+/// A state set before its holder registers is applied when it does; the states outlive holders.
 /// </summary>
-public partial class GuideLock
+public class GuideLock : ActionTask
 {
     private static readonly Dictionary<int, IGuideLock> _dicLock = new();
     private static readonly Dictionary<int, bool> _dicState = new();
 
-    static GuideLock() => EngineRuntime.AddResetHook(() => { _dicLock.Clear(); _dicState.Clear(); });
+    public int _id;
+    public bool _lock;
 
-    /// <summary>Registers <paramref name="obj"/> under <paramref name="id"/> and applies a state stored for it.</summary>
+    static GuideLock() => EngineRuntime.AddResetHook(() =>
+    {
+        _dicLock.Clear();
+        _dicState.Clear();
+    });
+
     public static bool TryAdd(int id, IGuideLock? obj)
     {
-        if (obj is null || (obj is EngineObject eo && eo == null))
+        if (obj is null)
         {
             Log.Error("Wrong addition,this obj is null");
             return false;
@@ -26,15 +33,15 @@ public partial class GuideLock
         return true;
     }
 
-    /// <summary>Unregisters the holder of <paramref name="id"/>; its stored state stays.</summary>
     public static bool Remove(int id) => _dicLock.Remove(id);
 
-    /// <summary>Stores a lock state for <paramref name="id"/> and applies it to its holder when one is registered.</summary>
-    public static void SetLock(int id, bool isLock)
-    {
-        _dicState[id] = isLock;
-        if (_dicLock.TryGetValue(id, out var holder)) holder.SetLockState(isLock, id);
-    }
-
+    /// <summary>The last state a guide step set for <paramref name="id"/>, if any.</summary>
     public static bool TryGetState(int id, out bool isLock) => _dicState.TryGetValue(id, out isLock);
+
+    public override TreeStatus OnUpdate()
+    {
+        _dicState[_id] = _lock;
+        if (_dicLock.TryGetValue(_id, out var holder)) holder.SetLockState(_lock, _id);
+        return TreeStatus.Success;
+    }
 }
