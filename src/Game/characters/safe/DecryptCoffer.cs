@@ -55,7 +55,7 @@ public class DecryptCoffer : DecryptBasic
                 var mark = GameObject.Instantiate(_graduatePref, holder.transform);
                 mark.transform.localPosition = new Vector3(0f, config.Y, config.Z);
                 holder.transform.localEulerAngles = new Vector3(0f, 0f, step * (n - j));
-                if (mark.GetComponentInChildren<Renderer>() is { } r && r != null) marks.Add(r);
+                if (mark.GetComponentInChildren<Renderer>() is var r && r != null) marks.Add(r);
             }
         }
     }
