@@ -17,6 +17,13 @@ public class GoodsStorage : Behaviour
     public bool IsFull => Count >= _capacity;
     public bool IsEmpty => Count == 0;
 
+    public void SetCapacity(int capacity)
+    {
+        _capacity = capacity;
+        OnEmpty?.Invoke(IsEmpty);
+        OnFull?.Invoke(IsFull);
+    }
+
     public bool TryDeposit(Transform item, bool ignore = false)
     {
         if (item == null || (IsFull && !ignore) || _lstItem.Contains(item)) return false;

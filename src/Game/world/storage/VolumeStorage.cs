@@ -19,6 +19,13 @@ public class VolumeStorage : Behaviour
     public bool IsFull => Count >= _capacity;
     public bool IsEmpty => Count == 0;
 
+    public void SetCapacity(int capacity)
+    {
+        _capacity = capacity;
+        OnEmpty?.Invoke(IsEmpty);
+        OnFull?.Invoke(IsFull);
+    }
+
     public virtual bool TryDeposit(Collider item, bool ignore = false)
     {
         if (item == null || (IsFull && !ignore) || _lstItem.Contains(item)) return false;
