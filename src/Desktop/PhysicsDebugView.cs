@@ -45,7 +45,7 @@ public sealed class PhysicsDebugView : IDrawPass
         var shape = c.CachedShape;
         var color = c is CharacterController ? CONTROLLER
             : c.isTrigger ? TRIGGER
-            : c.attachedRigidbody is { } body && body.IsSleeping() ? SLEEPING
+            : c.attachedRigidbody is var body && body != null && body.IsSleeping() ? SLEEPING
             : SOLID;
         if (shape.type == ShapeType.Box)
         {

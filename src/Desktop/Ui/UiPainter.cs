@@ -86,7 +86,7 @@ internal sealed unsafe class UiPainter
         switch (obj)
         {
             case GImage img: DrawImage(img, alpha, grayed); break;
-            case GGraph { nativeObject: { wrapTarget: { } live } } holder: _live.Draw(live, holder, alpha); break;
+            case GGraph { nativeObject: { wrapTarget: var live } } holder when live != null: _live.Draw(live, holder, alpha); break;
             case GGraph graph: DrawGraph(graph, alpha, grayed); break;
             case GTextInput input: DrawText(input, alpha, grayed, input.text.Length == 0 ? input.promptText : input.displayAsPassword ? new string('*', input.text.Length) : null); break;
             case GTextField text: DrawText(text, alpha, grayed, null); break;

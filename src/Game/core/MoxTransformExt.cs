@@ -138,7 +138,7 @@ public static class MoxTransformExt
         for (int i = 0; i < source.childCount; i++)
         {
             var found = WalkUntilFind(source.GetChild(i), match);
-            if (found is not null) return found;
+            if (found != null) return found;
         }
         return null;
     }
@@ -153,8 +153,8 @@ public static class MoxTransformExt
 
     internal static bool CheckElder(Transform s, Transform? t)
     {
-        if (t is null) return false;
-        for (var p = s.parent; p is not null; p = p.parent)
+        if (t == null) return false;
+        for (var p = s.parent; p != null; p = p.parent)
             if (ReferenceEquals(p, t)) return true;
         return false;
     }

@@ -41,7 +41,7 @@ public static partial class ExtendFunction
     }
 
     /// <summary>The whole text of the text resource at <paramref name="jsonFilePath"/>; null when there is none.</summary>
-    public static string? ParseJsonFile(string jsonFilePath) => Resources.Load<TextAsset>(jsonFilePath)?.text;
+    public static string? ParseJsonFile(string jsonFilePath) => Resources.LoadText(jsonFilePath);
 
     /// <summary>
     /// An enumeration value's number, or 1 and 0 for a truth value. Null and every other type, plain

@@ -117,7 +117,11 @@ public abstract class MoxWorldUIStageBase : SingletonMonoBase<MoxWorldUIStageBas
     private Vector3 WorldToRoot(Vector3 worldPos)
     {
         if (_root == null) return worldPos;
-        _tfCached ??= _root.displayObject.gameObject?.transform;
+        if (_tfCached == null)
+        {
+            var panelObject = _root.displayObject.gameObject;
+            _tfCached = panelObject != null ? panelObject.transform : null;
+        }
         if (_tfCached == null) return worldPos;
         var local = _tfCached.InverseTransformPoint(worldPos);
         return new Vector3(local.X, -local.Y, local.Z);

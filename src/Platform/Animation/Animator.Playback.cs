@@ -21,7 +21,7 @@ public sealed partial class Animator
     internal void Step(float deltaTime)
     {
         EnsureBound();
-        if (_state is null || runtimeAnimatorController is null) return;
+        if (_state is null || runtimeAnimatorController == null) return;
         TryTransition(runtimeAnimatorController);
 
         var state = _state;

@@ -34,7 +34,7 @@ public sealed partial class Animator : Behaviour
         return new AnimatorStateInfo(_state.name, _state.length, _stateTime / length, _state.loop);
     }
 
-    public bool HasState(string stateName) => runtimeAnimatorController?.FindState(stateName) is not null;
+    public bool HasState(string stateName) => runtimeAnimatorController != null && runtimeAnimatorController.FindState(stateName) is not null;
 
     public void SetBool(string name, bool value) { if (Check(name, AnimatorParameterType.Bool)) _bools[name] = value; }
     public bool GetBool(string name) => Check(name, AnimatorParameterType.Bool) && _bools.GetValueOrDefault(name);
@@ -54,7 +54,8 @@ public sealed partial class Animator : Behaviour
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
     {
         EnsureBound();
-        var state = runtimeAnimatorController?.FindState(stateName);
+        var controller = runtimeAnimatorController;
+        var state = controller != null ? controller.FindState(stateName) : null;
         if (state is null) { ReportOnce($"state:{stateName}", $"Animator {name}: no state \"{stateName}\""); return; }
         Enter(state, MathF.Max(0f, normalizedTime) * state.length);
     }
@@ -83,7 +84,8 @@ public sealed partial class Animator : Behaviour
     private bool Check(string parameter, AnimatorParameterType type)
     {
         EnsureBound();
-        var p = runtimeAnimatorController?.FindParameter(parameter);
+        var controller = runtimeAnimatorController;
+        var p = controller != null ? controller.FindParameter(parameter) : null;
         if (p is not null && p.type == type) return true;
         ReportOnce($"param:{parameter}", p is null
             ? $"Animator {name}: parameter \"{parameter}\" does not exist"
@@ -99,7 +101,7 @@ public sealed partial class Animator : Behaviour
     private void EnsureBound()
     {
         var controller = runtimeAnimatorController;
-        if (ReferenceEquals(controller, _bound) && (controller is null || controller == _bound)) return;
+        if (ReferenceEquals(controller, _bound) && (ReferenceEquals(controller, null) || controller == _bound)) return;
         _bound = controller;
         _floats.Clear(); _ints.Clear(); _bools.Clear(); _triggers.Clear();
         _state = null;

@@ -42,7 +42,7 @@ public sealed class AudioSource : Behaviour
         get => _main?.time ?? _startTime;
         set
         {
-            float length = clip?.length ?? 0f;
+            float length = clip != null ? clip.length : 0f;
             float t = float.IsFinite(value) ? Math.Clamp(value, 0f, MathF.Max(0f, length)) : 0f;
             _startTime = t;
             _main?.Seek(t, Settings(_main));
@@ -120,7 +120,7 @@ public sealed class AudioSource : Behaviour
         float gain = mute ? 0f : MathF.Max(0f, volume) * voice.volumeScale * AudioListener.volume;
         if (outputAudioMixerGroup != null) gain *= outputAudioMixerGroup.volume;
         float pan = 0f;
-        if (spatialBlend > 0f && AudioListener.Current is { } ears)
+        if (spatialBlend > 0f && AudioListener.Current is var ears && ears != null)
         {
             var offset = transform.position - ears.position;
             float distance = offset.Length();

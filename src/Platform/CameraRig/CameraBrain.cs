@@ -55,18 +55,18 @@ public sealed class CameraBrain : Behaviour
         for (int i = 0; i < cams.Count; i++) cams[i].UpdateState(dt);
 
         var best = VirtualCamera.Best();
-        if (!ReferenceEquals(best, _live) && best is not null)
+        if (!ReferenceEquals(best, _live) && best != null)
         {
             var outgoing = _live != null ? _live : null;
             float time = defaultBlend?.time ?? 0f;
-            ActiveBlend = outgoing is not null && _hasOutput && time > 0f
+            ActiveBlend = outgoing != null && _hasOutput && time > 0f
                 ? new CameraBlend(ActiveBlend is null ? outgoing : null, _output, best, time, defaultBlend!.ease)
                 : null;
             _live = best;
             try { cameraActivated?.Invoke(best, outgoing); }
             catch (Exception ex) { Log.Exception(ex, "CameraBrain.cameraActivated"); }
         }
-        else if (best is null) _live = null;
+        else if (best == null) _live = null;
 
         if (ActiveBlend is { } blend)
         {
@@ -74,7 +74,7 @@ public sealed class CameraBrain : Behaviour
             _output = blend.Evaluate();
             if (blend.IsComplete) ActiveBlend = null;
         }
-        else if (_live is not null) _output = _live.State;
+        else if (_live != null) _output = _live.State;
         else return;
         _hasOutput = true;
         Apply(_output);

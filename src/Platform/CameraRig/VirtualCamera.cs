@@ -104,7 +104,7 @@ public sealed class VirtualCamera : Behaviour
         foreach (var c in _active)
         {
             if (!c.isActiveAndEnabled) continue;
-            if (best is null || c.priority > best.priority || (c.priority == best.priority && c.ActivationOrder > best.ActivationOrder)) best = c;
+            if (best == null || c.priority > best.priority || (c.priority == best.priority && c.ActivationOrder > best.ActivationOrder)) best = c;
         }
         return best;
     }

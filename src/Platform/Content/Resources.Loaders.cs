@@ -17,6 +17,7 @@ public static partial class Resources
         Audio.AudioResources.Register();
         Animation.AnimatorController.Register();
         Rendering.Material.Register();
+        BehaviourTrees.BehaviourTreeAsset.Register();
     }
 
     private static Texture2D LoadTexture(string fullPath)

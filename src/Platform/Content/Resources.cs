@@ -52,10 +52,10 @@ public static partial class Resources
     }
 
     /// <summary>A resource's text.</summary>
-    public static string? LoadText(string path) => Load<TextAsset>(path)?.text;
+    public static string? LoadText(string path) => Load<TextAsset>(path) is var asset && asset != null ? asset.text : null;
 
     /// <summary>A resource's raw bytes (a copy).</summary>
-    public static byte[]? LoadBytes(string path) => Load<TextAsset>(path)?.bytes;
+    public static byte[]? LoadBytes(string path) => Load<TextAsset>(path) is var asset && asset != null ? asset.bytes : null;
 
     /// <summary>A JSON resource as an immutable element, or null (logged) when missing or malformed.</summary>
     public static JsonElement? LoadJson(string path)

@@ -61,10 +61,10 @@ internal static class SceneBuilder
         BuildContext context, List<ComponentNode> order, List<GameObject> built)
     {
         var go = new GameObject(node.name, isTemplate, node.active) { tag = node.tag, layer = node.layer };
-        if (parent is null) built.Add(go);
+        if (parent == null) built.Add(go);
         if (!isTemplate) go.sceneName = sceneName;
         context.objects[node] = go;
-        if (parent is not null) go.transform.SetParent(parent.transform, false);
+        if (parent != null) go.transform.SetParent(parent.transform, false);
         go.transform.SetLocalPositionAndRotation(node.position, MathUtil.Euler(node.eulerAngles));
         go.transform.localScale = node.scale;
         foreach (var c in node.components)

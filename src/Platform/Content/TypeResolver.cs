@@ -4,7 +4,7 @@ using ThiefTown.Platform.Engine;
 namespace ThiefTown.Platform.Content;
 
 /// <summary>
-/// Finds component types by the name a content file gives: the full name first, then the simple
+/// Finds component types (and other content types: tree tasks, shared variables) by the name a content file gives: the full name first, then the simple
 /// name. The engine's assembly and every assembly built on it are searched: those loaded, those
 /// they reference, and our own ThiefTown.*.dll files beside the program (a scene can name a game
 /// type before any code touched it). A simple name that several types share is an error.
@@ -17,23 +17,44 @@ public static class TypeResolver
     private static readonly HashSet<Assembly> _indexed = new();
 
     /// <summary>The component type named <paramref name="name"/>; throws <see cref="ContentException"/> with the reason otherwise.</summary>
-    public static Type ResolveComponent(string name)
+    public static Type ResolveComponent(string name) => Resolve(name, typeof(Component), "component type");
+
+    /// <summary>
+    /// The concrete type named <paramref name="name"/> that derives from <paramref name="baseType"/> (tree tasks,
+    /// shared variables); <paramref name="kind"/> names what was looked for in the error.
+    /// </summary>
+    public static Type Resolve(string name, Type baseType, string kind)
     {
         lock (_lock)
         {
             // Names seen before skip the assembly scan; a miss looks again (new assemblies may have loaded).
-            if (_byFullName.TryGetValue(name, out var known)) return known;
-            if (_bySimpleName.TryGetValue(name, out var simple) && simple.Count == 1) return simple[0];
+            if (TryFind(name, baseType, out var known, out _)) return known;
             IndexAssemblies();
-            if (_byFullName.TryGetValue(name, out var exact)) return exact;
-            if (_bySimpleName.TryGetValue(name, out var candidates))
-            {
-                if (candidates.Count == 1) return candidates[0];
+            if (TryFind(name, baseType, out var found, out var ambiguous)) return found;
+            if (ambiguous is not null)
                 throw new ContentException(
-                    $"the type name \"{name}\" is ambiguous ({string.Join(", ", candidates.Select(c => c.FullName))}); use the full name");
-            }
-            throw new ContentException($"unknown component type \"{name}\"");
+                    $"the type name \"{name}\" is ambiguous ({string.Join(", ", ambiguous.Select(c => c.FullName))}); use the full name");
+            throw new ContentException($"unknown {kind} \"{name}\"");
         }
+    }
+
+    private static bool TryFind(string name, Type baseType, out Type found, out List<Type>? ambiguous)
+    {
+        ambiguous = null;
+        if (_byFullName.TryGetValue(name, out var exact) && baseType.IsAssignableFrom(exact)) { found = exact; return true; }
+        found = null!;
+        if (!_bySimpleName.TryGetValue(name, out var candidates)) return false;
+        Type? single = null;
+        int count = 0;
+        foreach (var c in candidates)
+        {
+            if (!baseType.IsAssignableFrom(c)) continue;
+            single = c;
+            count++;
+        }
+        if (count == 1) { found = single!; return true; }
+        if (count > 1) ambiguous = candidates.Where(baseType.IsAssignableFrom).ToList();
+        return false;
     }
 
     private static int _seenAssemblyCount;
@@ -102,8 +123,8 @@ public static class TypeResolver
         catch (ReflectionTypeLoadException ex) { types = ex.Types.Where(t => t is not null).ToArray()!; }
         foreach (var t in types)
         {
-            if (t.IsAbstract || t.IsGenericTypeDefinition || !typeof(Component).IsAssignableFrom(t)) continue;
-            if (t.FullName is null) continue;
+            // Every concrete type: components, tree tasks and shared variables are looked up by kind.
+            if (t.IsAbstract || t.IsInterface || t.IsGenericTypeDefinition || t.FullName is null || t.Name.Contains('<')) continue;
             _byFullName.TryAdd(t.FullName.Replace('+', '.'), t);
             if (!_bySimpleName.TryGetValue(t.Name, out var list)) _bySimpleName[t.Name] = list = new List<Type>();
             list.Add(t);

@@ -34,18 +34,18 @@ internal static class Cloner
             {
                 if (from is Component fc && to is Component tc && from is not Transform) CopyFields(fc, tc, map);
             }
-            if (atLocalZero && parent is not null)
+            if (atLocalZero && !ReferenceEquals(parent, null))
             {
                 copy.transform.SetParent(parent, false);
                 copy.transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
             }
             else if (position.HasValue || rotation.HasValue)
             {
-                if (parent is not null) copy.transform.SetParent(parent, false);
+                if (!ReferenceEquals(parent, null)) copy.transform.SetParent(parent, false);
                 copy.transform.position = position ?? source.transform.position;
                 copy.transform.rotation = rotation ?? source.transform.rotation;
             }
-            else if (parent is not null)
+            else if (!ReferenceEquals(parent, null))
             {
                 if (worldPositionStays)
                 {

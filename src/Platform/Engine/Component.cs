@@ -8,13 +8,13 @@ public abstract class Component : EngineObject
     private GameObject? _gameObject;
 
     /// <summary>The object this component is attached to.</summary>
-    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached to an object");
+    public GameObject gameObject => !ReferenceEquals(_gameObject, null) ? _gameObject : throw new InvalidOperationException("Component is not attached to an object");
 
     public Transform transform => gameObject.transform;
 
     public override string name
     {
-        get => _gameObject?.name ?? GetType().Name;
+        get => !ReferenceEquals(_gameObject, null) ? _gameObject.name : GetType().Name;
         set { if (_gameObject != null) _gameObject.name = value; }
     }
 
@@ -40,7 +40,7 @@ public abstract class Component : EngineObject
         if (IsDestroyed) return;
         if (this is Transform)
             throw new InvalidOperationException("A transform cannot be destroyed; destroy its object instead");
-        _gameObject?.RemoveComponent(this);
+        if (!ReferenceEquals(_gameObject, null)) _gameObject.RemoveComponent(this);
     }
 
     /// <summary>Called by the object when it is torn down; behaviours run OnDisable and OnDestroy.</summary>

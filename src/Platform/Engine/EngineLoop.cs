@@ -68,7 +68,7 @@ public static class EngineLoop
         for (int i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b is null || (b.Overrides & BehaviourOverrides.Update) == 0 || !b.Started || !b.isActiveAndEnabled) continue;
+            if (ReferenceEquals(b, null) || (b.Overrides & BehaviourOverrides.Update) == 0 || !b.Started || !b.isActiveAndEnabled) continue;
             b.CallUpdate();
         }
         for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], 1);
@@ -79,7 +79,7 @@ public static class EngineLoop
         for (int i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b is null || (b.Overrides & BehaviourOverrides.LateUpdate) == 0 || !b.Started || !b.isActiveAndEnabled) continue;
+            if (ReferenceEquals(b, null) || (b.Overrides & BehaviourOverrides.LateUpdate) == 0 || !b.Started || !b.isActiveAndEnabled) continue;
             b.CallLateUpdate();
         }
         for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], 2);
@@ -104,7 +104,7 @@ public static class EngineLoop
             for (int i = 0; i < count; i++)
             {
                 var b = _behaviours[i];
-                if (b is null || (b.Overrides & BehaviourOverrides.FixedUpdate) == 0 || !b.Started || !b.isActiveAndEnabled) continue;
+                if (ReferenceEquals(b, null) || (b.Overrides & BehaviourOverrides.FixedUpdate) == 0 || !b.Started || !b.isActiveAndEnabled) continue;
                 b.CallFixedUpdate();
             }
             for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], 0);
@@ -146,7 +146,7 @@ public static class EngineLoop
     private static bool AwaitsDestroy(Behaviour b)
     {
         if (b.IsDestroyPending) return true;
-        for (var t = b.transform; t is not null; t = t.parent)
+        for (var t = b.transform; !ReferenceEquals(t, null); t = t.parent)
             if (t.gameObject.IsDestroyPending) return true;
         return false;
     }
@@ -180,7 +180,7 @@ public static class EngineLoop
     private static void CompactBehaviours()
     {
         if (_removedBehaviours < 64 || _removedBehaviours * 4 < _behaviours.Count) return;
-        _behaviours.RemoveAll(b => b is null);
+        _behaviours.RemoveAll(b => ReferenceEquals(b, null));
         for (int i = 0; i < _behaviours.Count; i++) _behaviours[i]!.RegistryIndex = i;
         _removedBehaviours = 0;
     }
@@ -382,7 +382,7 @@ public static class EngineLoop
         for (int i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b is null || !b.Awoken || b.IsDestroyed || !b.gameObject.activeInHierarchy) continue;
+            if (ReferenceEquals(b, null) || !b.Awoken || b.IsDestroyed || !b.gameObject.activeInHierarchy) continue;
             call(b);
         }
     }
@@ -416,14 +416,14 @@ public static class EngineLoop
             {
                 if (r.name != rootName || !r.activeInHierarchy) continue;
                 var t = slash < 0 ? r.transform : r.transform.Find(trimmed[(slash + 1)..]);
-                if (t is not null && t.gameObject.activeInHierarchy) return t.gameObject;
+                if (!ReferenceEquals(t, null) && t.gameObject.activeInHierarchy) return t.gameObject;
             }
             return null;
         }
         foreach (var r in _roots)
         {
             var found = FindByName(r.transform, nameOrPath);
-            if (found is not null) return found;
+            if (!ReferenceEquals(found, null)) return found;
         }
         return null;
     }
@@ -435,7 +435,7 @@ public static class EngineLoop
         foreach (var c in t.Children)
         {
             var f = FindByName(c, name);
-            if (f is not null) return f;
+            if (!ReferenceEquals(f, null)) return f;
         }
         return null;
     }

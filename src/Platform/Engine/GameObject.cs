@@ -64,7 +64,7 @@ public sealed class GameObject : EngineObject
         get
         {
             if (IsDestroyed || IsTemplate) return false;
-            for (var t = transform; t is not null; t = t.parent)
+            for (var t = transform; !ReferenceEquals(t, null); t = t.parent)
                 if (!t.gameObject._activeSelf) return false;
             return true;
         }
@@ -201,7 +201,7 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponentInParent<T>() where T : class
     {
-        for (var t = transform; t is not null; t = t.parent)
+        for (var t = transform; !ReferenceEquals(t, null); t = t.parent)
         {
             var c = t.gameObject.GetComponent<T>();
             if (c is not null) return c;

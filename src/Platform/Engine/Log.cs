@@ -103,10 +103,12 @@ public static class Log
                 } + message;
                 if (ConsoleEnabled)
                 {
+#pragma warning disable RS0030 // the log is the one writer to the console
                     if (level >= LogLevel.Warning) Console.Error.WriteLine(line);
                     else Console.WriteLine(line);
+#pragma warning restore RS0030
                 }
-                try { _file?.WriteLine(DateTime.Now.ToString("HH:mm:ss.fff ") + line); }
+                try { _file?.WriteLine(WallClock.Now.ToString("HH:mm:ss.fff ") + line); }
                 catch (IOException) { }
             }
         }

@@ -86,6 +86,7 @@ public interface IClock
 }
 
 /// <summary>The real clock of the desktop host.</summary>
+#pragma warning disable RS0030 // the engine's real-time and wall clocks are the system clocks' one reader
 public sealed class StopwatchClock : IClock
 {
     private readonly System.Diagnostics.Stopwatch _watch = System.Diagnostics.Stopwatch.StartNew();
@@ -114,3 +115,4 @@ public static class WallClock
     /// <summary>Replaces the source of "now" (tests); null restores the system clock.</summary>
     public static void Set(Func<DateTime>? now) => _now = now ?? (() => DateTime.Now);
 }
+#pragma warning restore RS0030

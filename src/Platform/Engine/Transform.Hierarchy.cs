@@ -19,7 +19,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         get
         {
             var t = this;
-            while (t._parent is not null) t = t._parent;
+            while (!ReferenceEquals(t._parent, null)) t = t._parent;
             return t;
         }
     }
@@ -45,9 +45,9 @@ public sealed partial class Transform : IEnumerable<Transform>
     /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
-        if (newParent is not null && newParent.IsDestroyed) newParent = null;
+        if (!ReferenceEquals(newParent, null) && newParent.IsDestroyed) newParent = null;
         if (ReferenceEquals(newParent, _parent)) return;
-        for (var t = newParent; t is not null; t = t._parent)
+        for (var t = newParent; !ReferenceEquals(t, null); t = t._parent)
         {
             if (ReferenceEquals(t, this))
                 throw new InvalidOperationException($"Cannot parent {name} under its own descendant {newParent!.name}");
@@ -63,16 +63,16 @@ public sealed partial class Transform : IEnumerable<Transform>
         }
 
         bool wasActive = gameObject.activeInHierarchy;
-        bool wasRoot = _parent is null;
-        _parent?._children.Remove(this);
+        bool wasRoot = ReferenceEquals(_parent, null);
+        if (!ReferenceEquals(_parent, null)) _parent._children.Remove(this);
         _parent = newParent;
-        newParent?._children.Add(this);
-        if (wasRoot && newParent is not null) EngineLoop.RemoveRoot(gameObject);
-        else if (!wasRoot && newParent is null) EngineLoop.AddRoot(gameObject);
+        if (!ReferenceEquals(newParent, null)) newParent._children.Add(this);
+        if (wasRoot && !ReferenceEquals(newParent, null)) EngineLoop.RemoveRoot(gameObject);
+        else if (!wasRoot && ReferenceEquals(newParent, null)) EngineLoop.AddRoot(gameObject);
 
         if (worldPositionStays)
         {
-            if (newParent is null)
+            if (ReferenceEquals(newParent, null))
             {
                 _localPosition = worldPos;
                 _localRotation = worldRot;
@@ -92,13 +92,13 @@ public sealed partial class Transform : IEnumerable<Transform>
 
     public int GetSiblingIndex()
     {
-        if (_parent is null) return EngineLoop.RootIndex(gameObject);
+        if (ReferenceEquals(_parent, null)) return EngineLoop.RootIndex(gameObject);
         return _parent._children.IndexOf(this);
     }
 
     public void SetSiblingIndex(int index)
     {
-        if (_parent is null) return;
+        if (ReferenceEquals(_parent, null)) return;
         var list = _parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
@@ -114,7 +114,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         Transform? t = this;
         foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (t is null) return null;
+            if (ReferenceEquals(t, null)) return null;
             Transform? next = null;
             foreach (var c in t._children)
             {
@@ -132,14 +132,14 @@ public sealed partial class Transform : IEnumerable<Transform>
         {
             if (c.gameObject.name == childName) return c;
             var deeper = c.FindDeep(childName);
-            if (deeper is not null) return deeper;
+            if (!ReferenceEquals(deeper, null)) return deeper;
         }
         return null;
     }
 
     public bool IsChildOf(Transform other)
     {
-        for (var t = this; t is not null; t = t._parent)
+        for (var t = this; !ReferenceEquals(t, null); t = t._parent)
             if (ReferenceEquals(t, other)) return true;
         return false;
     }
@@ -170,7 +170,7 @@ public sealed partial class Transform : IEnumerable<Transform>
 
     internal void DetachFromParentForDestroy()
     {
-        if (_parent is not null) _parent._children.Remove(this);
+        if (!ReferenceEquals(_parent, null)) _parent._children.Remove(this);
         else EngineLoop.RemoveRoot(gameObject);
         _parent = null;
     }

@@ -55,7 +55,7 @@ public sealed partial class Transform : Component
         get { EnsureWorld(); return _worldPosition; }
         set
         {
-            _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+            _localPosition = ReferenceEquals(_parent, null) ? value : _parent.InverseTransformPoint(value);
             MarkDirty();
         }
     }
@@ -66,7 +66,7 @@ public sealed partial class Transform : Component
         set
         {
             value = Quaternion.Normalize(value);
-            _localRotation = _parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.rotation) * value);
+            _localRotation = ReferenceEquals(_parent, null) ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.rotation) * value);
             MarkDirty();
         }
     }
@@ -205,7 +205,7 @@ public sealed partial class Transform : Component
     private void EnsureWorld()
     {
         if (!_worldDirty) return;
-        if (_parent is null)
+        if (ReferenceEquals(_parent, null))
         {
             _worldPosition = _localPosition;
             _worldRotation = _localRotation;

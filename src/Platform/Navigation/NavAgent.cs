@@ -90,7 +90,18 @@ public sealed class NavAgent : Behaviour
         }
     }
 
-    public Seeker seeker => _seeker ??= GetComponent<Seeker>() ?? gameObject.AddComponent<Seeker>();
+    public Seeker seeker
+    {
+        get
+        {
+            if (_seeker == null)
+            {
+                var found = GetComponent<Seeker>();
+                _seeker = found != null ? found : gameObject.AddComponent<Seeker>();
+            }
+            return _seeker;
+        }
+    }
 
     protected override void Awake()
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Platform.Navigation;
@@ -13,7 +12,6 @@ public sealed class PathQueue : EngineSystem
 
     private readonly Queue<NavPath> _pending = new();
     private bool _warnedNoPathfinder;
-    private readonly Stopwatch _watch = new();
 
     public static PathQueue Instance => _instance ??= EngineLoop.AddSystem(new PathQueue());
 
@@ -32,7 +30,7 @@ public sealed class PathQueue : EngineSystem
     public override void Update()
     {
         if (_pending.Count == 0) return;
-        _watch.Restart();
+        double started = Time.realtimeSinceStartupAsDouble;
         int done = 0;
         // One pass over the queue in order: requests not yet due (asked this frame) or beyond the
         // budget go round to the back, keeping their order.
@@ -41,7 +39,7 @@ public sealed class PathQueue : EngineSystem
             var next = _pending.Dequeue();
             if (next.canceled) continue;
             bool due = next.FrameRequested < Time.frameCount;
-            if (!due || (done > 0 && _watch.Elapsed.TotalMilliseconds >= budgetMilliseconds))
+            if (!due || (done > 0 && (Time.realtimeSinceStartupAsDouble - started) * 1000.0 >= budgetMilliseconds))
             {
                 _pending.Enqueue(next);
                 continue;
@@ -67,7 +65,7 @@ public sealed class PathQueue : EngineSystem
             path.errorLog = $"No path from {path.startPoint} to {path.endPoint}";
         }
         path.IsDone = true;
-        if (path.Owner is { } seeker)
+        if (path.Owner is var seeker && seeker != null)
         {
             if (seeker == null) return; // its searcher was destroyed meanwhile
             seeker.Complete(path);

@@ -123,7 +123,7 @@ public sealed partial class CharacterController
     /// <summary>Whether the edge the character was lifted onto has a walkable top (a ledge, not a steep slope).</summary>
     private bool IsLedgeTopWalkable(in MoveState state, Vector3 step)
     {
-        if (state.ledge is null) return false;
+        if (ReferenceEquals(state.ledge, null)) return false;
         Vector3 ahead = step.LengthSquared() > 0f ? Vector3.Normalize(step) * 0.02f : Vector3.Zero;
         var ray = new Maths.Ray(state.ledgePoint + ahead + new Vector3(0f, 0.05f, 0f), -Vector3.UnitY);
         return state.ledge.Raycast(ray, out var hit, 0.2f) && hit.normal.Y > MathF.Cos(slopeLimit * MathUtil.Deg2Rad);

@@ -69,7 +69,7 @@ public sealed partial class PhysicsWorld
         if (ReferenceEquals(a.gameObject, b.gameObject)) return false;
         var ma = Mover(a);
         var mb = Mover(b);
-        if (ma is null && mb is null) return false;
+        if (ReferenceEquals(ma, null) && ReferenceEquals(mb, null)) return false;
         return !ReferenceEquals(ma, mb);
     }
 

@@ -112,7 +112,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (!c.IsRegistered) return;
         RemoveIndexed(_colliders, c);
         _grid.Remove(c);
-        c.Body?.Colliders.Remove(c);
+        if (!ReferenceEquals(c.Body, null)) c.Body.Colliders.Remove(c);
         c.Body = null;
         DropPairsOf(c);
         if (!c.isTrigger) WakeBodiesNear(c.CachedShape.Aabb);
@@ -162,15 +162,15 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         c.BodyBindVersion = c.transform.version;
         Rigidbody? body = null;
-        for (var t = c.transform; t is not null; t = t.parent)
+        for (var t = c.transform; !ReferenceEquals(t, null); t = t.parent)
         {
             var rb = t.gameObject.GetComponent<Rigidbody>();
-            if (rb is not null && rb.IsRegistered) { body = rb; break; }
+            if (!ReferenceEquals(rb, null) && rb.IsRegistered) { body = rb; break; }
         }
         if (ReferenceEquals(body, c.Body)) return;
-        c.Body?.Colliders.Remove(c);
+        if (!ReferenceEquals(c.Body, null)) c.Body.Colliders.Remove(c);
         c.Body = body;
-        body?.Colliders.Add(c);
+        if (!ReferenceEquals(body, null)) body.Colliders.Add(c);
     }
 
     private void RebindSubtree(Transform root)
@@ -187,14 +187,14 @@ public sealed partial class PhysicsWorld : EngineSystem
         foreach (var c in _queryBuffer)
         {
             var b = c.Body;
-            if (b is not null && b.Sleeping && c.CachedShape.Aabb.center.Y > minY) b.WakeUp();
+            if (!ReferenceEquals(b, null) && b.Sleeping && c.CachedShape.Aabb.center.Y > minY) b.WakeUp();
         }
     }
 
     /// <summary>The body or character controller that carries a collider, for trigger pairing.</summary>
     private static EngineObject? Mover(Collider c)
     {
-        if (c.Body is not null) return c.Body;
+        if (!ReferenceEquals(c.Body, null)) return c.Body;
         if (c is CharacterController) return c;
         return c.gameObject.GetComponent<CharacterController>();
     }

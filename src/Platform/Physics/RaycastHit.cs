@@ -19,7 +19,7 @@ public readonly struct RaycastHit
     public Vector3 normal { get; }
     public float distance { get; }
 
-    public Rigidbody? rigidbody => collider?.attachedRigidbody;
+    public Rigidbody? rigidbody => collider != null ? collider.attachedRigidbody : null;
 
     /// <summary>The rigid body's transform when the collider has one, else the collider's.</summary>
     public Transform transform

@@ -26,7 +26,7 @@ public static class ObjectPools
     public static bool TryGetPool(GameObject? template, out ObjectPool pool)
     {
         pool = null!;
-        if (template is null || !_byTemplate.TryGetValue(template, out var found)) return false;
+        if (ReferenceEquals(template, null) || !_byTemplate.TryGetValue(template, out var found)) return false;
         if (!found.IsAlive) { _byTemplate.Remove(template); return false; }
         pool = found;
         return true;

@@ -77,7 +77,9 @@ public static class AtomicFile
     public static string? KeepAside(string path)
     {
         if (!File.Exists(path)) return null;
-        string aside = $"{path}.bad-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
+        string aside = $"{path}.bad-{WallClock.UtcNow:yyyyMMddHHmmssfff}";
+        // Two bad files in one millisecond (or under a test's frozen clock) keep both.
+        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.bad-{WallClock.UtcNow:yyyyMMddHHmmssfff}-{n}";
         try
         {
             File.Move(path, aside);

@@ -58,7 +58,7 @@ public sealed class LangueModel : SingletonBase<LangueModel>
     {
         string path = ResourcePath(CODE_SUFFIX);
         var asset = LoadText(path);
-        if (asset is null)
+        if (asset == null)
         {
             Log.Warning("un find langue code text @" + langueCode);
             return;
@@ -85,7 +85,7 @@ public sealed class LangueModel : SingletonBase<LangueModel>
     {
         string path = ResourcePath(UI_SUFFIX);
         var asset = LoadText(path);
-        if (asset is null)
+        if (asset == null)
         {
             Log.Warning("un find langue ui text @" + langueCode);
             return;

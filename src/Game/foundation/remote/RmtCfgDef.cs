@@ -38,7 +38,7 @@ public static class RmtCfgDef
     {
         TextAsset? text = null;
         AssetManager.LoadResource<TextAsset>(AD_CFG_RESOURCE, asset => text = asset, isAysnc: false);
-        if (text is not null) return text.text;
+        if (text != null) return text.text;
         Log.Error($"@RmtCfgDef the default ad configuration \"{AD_CFG_RESOURCE}\" is missing; ads stay without a configuration");
         return "";
     }

@@ -42,7 +42,7 @@ public sealed class GoWrapper
     public void SetWrapTarget(GameObject? target, bool cloneMat)
     {
         // By reference: a target destroyed meanwhile compares equal to null but is still in the set.
-        if (wrapTarget is not null) _wrapped.Remove(wrapTarget);
+        if (!ReferenceEquals(wrapTarget, null)) _wrapped.Remove(wrapTarget);
         wrapTarget = target;
         cloneMaterial = cloneMat;
         if (target != null) _wrapped.Add(target);
@@ -54,7 +54,7 @@ public sealed class GoWrapper
         isDisposed = true;
         var target = wrapTarget;
         wrapTarget = null;
-        if (target is not null)
+        if (!ReferenceEquals(target, null))
         {
             _wrapped.Remove(target);
             if (target != null) EngineObject.Destroy(target);

@@ -20,7 +20,8 @@ public static class WorldPlacement
     public static Matrix4x4 GetWorldMatrix(GObject obj)
     {
         var root = FindWorldRoot(obj);
-        var panelTransform = root?.displayObject.gameObject?.transform;
+        var panelObject = root?.displayObject.gameObject;
+        var panelTransform = panelObject != null ? panelObject.transform : null;
         if (root == null || panelTransform == null) return Matrix4x4.Identity;
 
         // walk up to the nearest placed ancestor (or the root)
@@ -57,8 +58,9 @@ public static class WorldPlacement
     /// <summary>A world point in a world root's UI space: (x, -y, z) of the root object's local point.</summary>
     public static Vector3 WorldToRoot(GComponent root, Vector3 world)
     {
-        var tf = root.displayObject.gameObject?.transform;
-        if (tf == null) return world;
+        var panelObject = root.displayObject.gameObject;
+        if (panelObject == null) return world;
+        var tf = panelObject.transform;
         var local = tf.InverseTransformPoint(world);
         return new Vector3(local.X, -local.Y, local.Z);
     }

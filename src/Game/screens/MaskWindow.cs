@@ -1,0 +1,58 @@
+using System.Numerics;
+using ThiefTown.Game.Core;
+using ThiefTown.Game.Services.Ads;
+using ThiefTown.Game.UI.Game;
+using ThiefTown.Game.UiFramework;
+using ThiefTown.Platform.Engine;
+
+namespace ThiefTown.Game.Screens;
+
+/// <summary>
+/// The tutorial's mask over everything; while it shows the player is held. Opened once at the
+/// hand-over to the town, after the guide overlay, and never closed.
+/// </summary>
+public sealed class MaskWindow : WindowExtend
+{
+    public const int SORTING_ORDER = 20000;
+
+    private static UIMaskFrame? _uiPanel;
+
+    static MaskWindow() => EngineRuntime.AddResetHook(() => _uiPanel = null);
+
+    public MaskWindow()
+    {
+        fitType = FitScreen.FullScreen;
+        useModal = false;
+        sortingOrder = SORTING_ORDER;
+    }
+
+    /// <summary>Shows or hides the mask shape; nothing at all happens before the overlay exists.</summary>
+    public static void SetFingerState(bool display, Vector2 scale, Vector2 position)
+    {
+        var panel = _uiPanel;
+        if (panel == null) return;
+        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(!display);
+        GameAdCenter.SetPauseTablePlaque(display);
+        var mask = panel.imgMask;
+        if (mask != null)
+        {
+            mask.visible = display;
+            mask.scale = scale;
+            mask.xy = position;
+        }
+        panel.visible = display;
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        _uiPanel = contentPane as UIMaskFrame;
+        SetFingerState(false, Vector2.Zero, Vector2.Zero);
+    }
+
+    public override void Dispose()
+    {
+        _uiPanel = null;
+        base.Dispose();
+    }
+}
