@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThiefTown.Game.Core;
 using ThiefTown.Game.Screens;
+using ThiefTown.Game.Screens.World;
 using ThiefTown.Game.World.Zones;
 using ThiefTown.Platform.Animation;
 using ThiefTown.Platform.Engine;

@@ -4,6 +4,7 @@ using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Screens;
+using ThiefTown.Game.Screens.World;
 using ThiefTown.Game.Services.Ads;
 using ThiefTown.Game.Services.Analytics;
 using ThiefTown.Game.World.Areas;

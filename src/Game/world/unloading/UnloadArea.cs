@@ -315,9 +315,7 @@ public class UnloadArea : HiringTerminal
                 Destroy(agent);
                 return;
             }
-            porter._boothPoint = booth.NearbyRandomDesertAxis(_porterRange, Axis.Y);
-            porter._room = room;
-            porter._unload = this;
+            porter.Init(booth.NearbyRandomDesertAxis(_porterRange, Axis.Y), room, this);
             _lstAgents.Add(porter);
             var body = agent.GetComponent<Collider>();
             if (body != null) _lstPorter.Add(body);
