@@ -7,7 +7,7 @@ namespace ThiefTown.Game.World.Crates;
 /// <summary>A box of goods of one shop category, carried on the shop side.</summary>
 public class Crate : Behaviour, IProtableType
 {
-    [SerializeField] private ProtableType _type;
+    [SerializeField] private ProtableType _type = default;
     private Collider? _collider;
     private Rigidbody? _rigidbody;
 

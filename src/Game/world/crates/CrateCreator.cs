@@ -6,7 +6,7 @@ namespace ThiefTown.Game.World.Crates;
 /// <summary>Makes crates of a requested category from pooled templates and removes them again.</summary>
 public class CrateCreator : Behaviour
 {
-    [SerializeField] private PoolCreator? _creator;
+    [SerializeField] private PoolCreator? _creator = null;
     [SerializeField] private List<Crate> _lstPrefabs = new();
 
     /// <summary>The object of the first template of that category, or none.</summary>

@@ -5,7 +5,6 @@ using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Screens;
 using ThiefTown.Game.World.Areas;
-using ThiefTown.Game.World.Coins;
 using ThiefTown.Game.World.Rooms;
 using ThiefTown.Game.World.Spawning;
 using ThiefTown.Game.World.Unloading;
@@ -32,25 +31,24 @@ public class Lorry : Behaviour
     /// <summary>Raised with (lorry, (count, capacity)) whenever the count changes.</summary>
     public static DelegateDef.calleeDT2Void<Lorry, Vector2Int>? onUpdateCapacity;
 
-    [SerializeField] private float _unloadInterval;
-    [SerializeField] private float _saleInterval;
-    [SerializeField] private float _arrivalDistance;
-    [SerializeField] private float _animDelay;
-    [SerializeField] private StealableRoom? _room;
+    [SerializeField] private float _saleInterval = 0f;
+    [SerializeField] private float _arrivalDistance = 0f;
+    [SerializeField] private float _animDelay = 0f;
+    [SerializeField] private StealableRoom? _room = null;
     [SerializeField] private List<GameObject> _lstModels = new();
     [SerializeField] private TweenParameter<float, Ease> _rotParam = new();
     [SerializeField] private TweenParameter<float, Ease> _saleParam = new();
-    [SerializeField] private BaseMutualArea? _area;
-    [SerializeField] private Transform? _point;
-    [SerializeField] private Transform? _uiPoint;
-    [SerializeField] private NavAgent? _agent;
-    [SerializeField] private UnloadArea? _unload;
-    [SerializeField] private LorryState _state;
-    [SerializeField] private Collider? _thief;
-    [SerializeField] private bool _inUnloadArea;
+    [SerializeField] private BaseMutualArea? _area = null;
+    [SerializeField] private Transform? _point = null;
+    [SerializeField] private Transform? _uiPoint = null;
+    [SerializeField] private NavAgent? _agent = null;
+    [SerializeField] private UnloadArea? _unload = null;
+    [SerializeField] private LorryState _state = default;
+    [SerializeField] private Collider? _thief = null;
+    [SerializeField] private bool _inUnloadArea = false;
     /// <summary>Where a full lorry drives back to.</summary>
-    [SerializeField] private Transform? _unloadPoint;
-    [SerializeField] private Vector3 _parkPoint;
+    [SerializeField] private Transform? _unloadPoint = null;
+    [SerializeField] private Vector3 _parkPoint = default;
     private BasePorter? _porter;
     private Animator? _animator;
     private GameObject? _modelCache;
@@ -185,7 +183,7 @@ public class Lorry : Behaviour
     {
         if (item == null || IsFull()) return;
         ModifyCount(1);
-        if (_thief != null) DollarPicker.Pick(SALE_PRICE, _thief.transform, null, -1);
+        GameModel.ModifyMonetary(UserData.MonetaryType.USD, SALE_PRICE);
         var target = _point != null ? _point.position : transform.position;
         var body = item.transform;
         body.JumpTo(target, _saleParam.value, 1, _saleParam.duration).SetEase(_saleParam.ease);

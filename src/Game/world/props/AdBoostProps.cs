@@ -20,13 +20,13 @@ public class AdBoostProps : Behaviour
     /// <summary>The prop has been shown (true) or hidden (false).</summary>
     public DelegateDef.calleeDT2Void<AdBoostProps, bool>? onEnable;
 
-    [SerializeField] private float _waitTime;
-    [SerializeField] private float _existTime;
-    [SerializeField] private GameObject? _model;
-    [SerializeField] private Animator? _animator;
+    [SerializeField] private float _waitTime = 0f;
+    [SerializeField] private float _existTime = 0f;
+    [SerializeField] private GameObject? _model = null;
+    [SerializeField] private Animator? _animator = null;
     [SerializeField] private List<Transform> _lstAnchors = new();
-    [SerializeField] private SensorTrigger? _trigger;
-    [SerializeField] private MoneyboxtipsWorldCom? _ui;
+    [SerializeField] private SensorTrigger? _trigger = null;
+    [SerializeField] private MoneyboxtipsWorldCom? _ui = null;
     /// <summary>While set the show/hide cycle stands still; the owner may set it directly.</summary>
     public bool _pause;
     private bool _enter;

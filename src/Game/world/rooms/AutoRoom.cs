@@ -35,15 +35,15 @@ public class AutoRoom : Behaviour
     /// <summary>Entry k − 1 belongs to skill level k: x the production period in seconds, y the price of the next level.</summary>
     public List<Vector2Int> lstSkill = new();
     /// <summary>The stealable room whose record this room uses.</summary>
-    [SerializeField] private int _id;
-    [SerializeField] private int _transfCount;
-    [SerializeField] private GameObject? _fx;
-    [SerializeField] private Collider? _selectCollider;
-    [SerializeField] private Collider? _uiCollider;
-    [SerializeField] private TimerTrigger? _timer;
-    [SerializeField] private Transform? _previewPoint;
-    [SerializeField] private GameObject? _thief;
-    [SerializeField] private Transform? _guidePoint;
+    [SerializeField] private int _id = 0;
+    [SerializeField] private int _transfCount = 0;
+    [SerializeField] private GameObject? _fx = null;
+    [SerializeField] private Collider? _selectCollider = null;
+    [SerializeField] private Collider? _uiCollider = null;
+    [SerializeField] private TimerTrigger? _timer = null;
+    [SerializeField] private Transform? _previewPoint = null;
+    [SerializeField] private GameObject? _thief = null;
+    [SerializeField] private Transform? _guidePoint = null;
     private RoomData? _data;
     private bool _isDataInitialized;
     private Collider? _registeredCollider;

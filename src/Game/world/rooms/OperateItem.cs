@@ -29,13 +29,13 @@ public class OperateItem : BasicItem
     private static OperateItem? _inst;
 
     [SerializeField] private TweenParameter<Transform, Ease> _tweenParam = new();
-    [SerializeField] private int _occlusionLayer;
-    [SerializeField] private FreightItem? _item;
-    [SerializeField] private VirtualCamera? _camera;
-    [SerializeField] private GameObject? _container;
-    [SerializeField] private Transform? _itemsContainer;
-    [SerializeField] private Transform? _pointsContainer;
-    [SerializeField] private SkinnedMeshRenderer? _renderer;
+    [SerializeField] private int _occlusionLayer = 0;
+    [SerializeField] private FreightItem? _item = null;
+    [SerializeField] private VirtualCamera? _camera = null;
+    [SerializeField] private GameObject? _container = null;
+    [SerializeField] private Transform? _itemsContainer = null;
+    [SerializeField] private Transform? _pointsContainer = null;
+    [SerializeField] private SkinnedMeshRenderer? _renderer = null;
     private readonly Dictionary<Outline, Transform> _dicOutlines = new();
     [SerializeField] private List<GameObject> _lstObjs = new();
     [SerializeField] private List<Collider> _lstColliders = new();
@@ -70,9 +70,9 @@ public class OperateItem : BasicItem
         if (_item != null) _item.onReset += OnInnerReset;
     }
 
-    protected override void Start()
+    protected override void OnStart()
     {
-        base.Start();
+        base.OnStart();
         Init();
     }
 

@@ -28,16 +28,16 @@ public class StealableRoom : Behaviour
 
     private static readonly Dictionary<int, StealableRoom> _dicRooms = new();
 
-    [SerializeField] private int _id;
-    [SerializeField] private int _resetTime;
-    [SerializeField] private Animator? _animator;
-    [SerializeField] private GameObject? _mask;
+    [SerializeField] private int _id = 0;
+    [SerializeField] private int _resetTime = 0;
+    [SerializeField] private Animator? _animator = null;
+    [SerializeField] private GameObject? _mask = null;
     [SerializeField] private List<ChildRoom> _lstChild = new();
-    [SerializeField] private TimerTrigger? _timer;
-    [SerializeField] private MutualTrigger? _roomTrigger;
-    [SerializeField] private BaseMutualArea? _area;
-    [SerializeField] private GameObject? _securityLine;
-    [SerializeField] private ProhibitWorldCom? _lineUI;
+    [SerializeField] private TimerTrigger? _timer = null;
+    [SerializeField] private MutualTrigger? _roomTrigger = null;
+    [SerializeField] private BaseMutualArea? _area = null;
+    [SerializeField] private GameObject? _securityLine = null;
+    [SerializeField] private ProhibitWorldCom? _lineUI = null;
     [SerializeField] private List<FreightHeap> _lstHeaps = new();
     [SerializeField] private List<BasicItem> _lstItems = new();
     private ThiefPlayer? _thief;

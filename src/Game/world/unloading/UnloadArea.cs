@@ -30,20 +30,20 @@ public class UnloadArea : HiringTerminal
     private const int ROW_COUNT = 0;
     private const int ROW_STRENGTH = 1;
 
-    [SerializeField] private int _maxCount;
-    [SerializeField] private float _interval;
-    [SerializeField] private float _randomDistance;
-    [SerializeField] private float _porterRange;
-    [SerializeField] private float _effectRange;
+    [SerializeField] private int _maxCount = 0;
+    [SerializeField] private float _interval = 0f;
+    [SerializeField] private float _randomDistance = 0f;
+    [SerializeField] private float _porterRange = 0f;
+    [SerializeField] private float _effectRange = 0f;
     [SerializeField] private TweenParameter<Transform, float, Ease> _fallParam = new();
-    [SerializeField] private Transform? _createPoint;
-    [SerializeField] private GameObject? _model;
-    [SerializeField] private CoinsArea? _build;
-    [SerializeField] private GameObject? _agentPrefab;
-    [SerializeField] private Transform? _boothPoint;
-    [SerializeField] private Transform? _effectPoint;
-    [SerializeField] private SensorTrigger? _depositTrigger;
-    [SerializeField] private SensorTrigger? _withdrawTrigger;
+    [SerializeField] private Transform? _createPoint = null;
+    [SerializeField] private GameObject? _model = null;
+    [SerializeField] private CoinsArea? _build = null;
+    [SerializeField] private GameObject? _agentPrefab = null;
+    [SerializeField] private Transform? _boothPoint = null;
+    [SerializeField] private Transform? _effectPoint = null;
+    [SerializeField] private SensorTrigger? _depositTrigger = null;
+    [SerializeField] private SensorTrigger? _withdrawTrigger = null;
     private readonly List<CarriedCargo> _lstItems = new();
     // The thief's collider first, then the hired porters'.
     private readonly List<Collider> _lstPorter = new();

@@ -24,10 +24,10 @@ public class UnloadZone : Behaviour
 
     private static UnloadZone? _inst;
 
-    [SerializeField] private PropsStorage? _storage;
-    [SerializeField] private MutualTrigger? _area;
-    [SerializeField] private CrateCreator? _creator;
-    [SerializeField] private Transform? _startPoint;
+    [SerializeField] private PropsStorage? _storage = null;
+    [SerializeField] private MutualTrigger? _area = null;
+    [SerializeField] private CrateCreator? _creator = null;
+    [SerializeField] private Transform? _startPoint = null;
     [SerializeField] private TweenParameter<Transform, Ease> _doorParam = new();
     [SerializeField] private TweenParameter<Transform, Transform, Ease> _asternParam = new();
     private Dictionary<ProtableType, int>? _data;
