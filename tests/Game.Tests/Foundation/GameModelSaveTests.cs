@@ -237,4 +237,22 @@ public class GameModelSaveTests : EngineFixture
         root.dicBankMoney["thiefBankMoney"] = 900;
         root.dicBankMoney["Shelf_1"] = 2;
     }
+
+    [Fact]
+    public void ARefusedWriteIsLoggedAndTheNextSaveWritesTheWholeRootAgain()
+    {
+        _ = GameModel.data;
+        // A folder where the temporary file must go: the disk refuses the write.
+        string blocked = Path.Combine(ThiefTown.Platform.Content.Paths.PersistentDataPath, SaveStore.DEFAULT_FILE + ".tmp");
+        Directory.CreateDirectory(blocked);
+        GameModel.level = 7;
+        GameModel.Save(write: true);
+        Assert.Contains(Errors, e => e.Contains("@GameModel GAMEDATA was not saved", StringComparison.Ordinal));
+        Assert.False(SaveStore.KeyExists(SymbolDef.GAMEDATA));
+
+        Directory.Delete(blocked);
+        GameModel.Save(write: true);
+        SaveStore.ForgetCache();
+        Assert.Equal(7, SaveStore.Load<GameData?>(SymbolDef.GAMEDATA, null)!.user.level);
+    }
 }
