@@ -63,19 +63,22 @@ public class PorterPanel : Behaviour
 
     public static void DisplayPanel()
     {
-        if (inst is { } panel) panel.OpenPreview();
+        var panel = _inst;
+        if (panel != null) panel.OpenPreview();
     }
 
     /// <summary>Remembers a world point as the centre of the next overview.</summary>
     public static void SetCachePosition(Vector3 position)
     {
-        if (inst is { } panel) panel._cache = position;
+        var panel = _inst;
+        if (panel != null) panel._cache = position;
     }
 
     /// <summary>Back from a room's close-up to the overview.</summary>
     public static void ExitView()
     {
-        if (inst is not { } panel) return;
+        var panel = _inst;
+        if (panel == null) return;
         panel._previewing = true;
         SetCamera(panel._view, false);
     }
@@ -83,7 +86,8 @@ public class PorterPanel : Behaviour
     /// <summary>Leaves the map; the pad stays paused until the clerk steps off it or <see cref="QuickMove"/>.</summary>
     public static void ExitPreview()
     {
-        if (inst is not { } panel) return;
+        var panel = _inst;
+        if (panel == null) return;
         panel._previewing = false;
         SetCamera(panel._preview, false);
         SetCamera(panel._view, false);
@@ -94,7 +98,8 @@ public class PorterPanel : Behaviour
     /// <summary>Resets the pad so that it can be used again without stepping off it.</summary>
     public static void QuickMove()
     {
-        if (inst is { } panel) panel.OnExit();
+        var panel = _inst;
+        if (panel != null) panel.OnExit();
     }
 
     // ---- lifecycle ----
@@ -203,7 +208,7 @@ public class PorterPanel : Behaviour
     {
         var camera = Camera.main;
         if (camera == null) return;
-        int count = Physics.RaycastNonAlloc(camera.ScreenPointToRay(screen), _hits);
+        int count = Physics.RaycastNonAlloc(camera.ScreenPointToRay(screen), _hits, float.PositiveInfinity, LayerMasks.DEFAULT_RAYCAST, QueryTriggerInteraction.Collide);
         for (int i = 0; i < count; i++)
         {
             if (!AutoRoom.GetSelectRoom(_hits[i].collider, out var picked) || picked == null) continue;

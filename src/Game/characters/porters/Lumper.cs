@@ -112,9 +112,10 @@ public class Lumper : Behaviour, IGetValue<Vector3, int>, IGetValue<bool, int>
     private void Load(IStorage s)
     {
         if (_withdraw is null || !_withdraw.TryWithdraw(out var piece) || piece == null) return;
+        var body = piece.GetComponent<Collider>();
         bool taken = s switch
         {
-            VolumeStorage volume => piece.GetComponent<Collider>() is { } body && body != null && volume.TryDeposit(body, false),
+            VolumeStorage volume => body != null && volume.TryDeposit(body!, false),
             TransformStorage grid => grid.TryDeposit(piece, false),
             _ => false,
         };
