@@ -20,7 +20,9 @@ public static class DesktopProcess
         for (int attempt = 1; ; attempt++)
         {
             var outcome = RunOnce(dataDir, args);
-            if (outcome.ExitCode == 0 || attempt == ATTEMPTS || !(outcome.Output + outcome.Errors).Contains("Failed to open display")) return outcome;
+            string said = outcome.Output + outcome.Errors;
+            if (outcome.ExitCode == 0 || attempt == ATTEMPTS
+                || !(said.Contains("Failed to open display") || said.Contains("cannot connect to the X display"))) return outcome;
         }
     }
 
