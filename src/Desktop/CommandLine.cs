@@ -14,6 +14,12 @@ public sealed record DesktopOptions
 
     /// <summary>A PNG written from the last frame drawn.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>Frames a second to hold (0 = as fast as possible); null keeps the game's own setting.</summary>
+    public int? Fps { get; init; }
+
+    /// <summary>A CSV or JSON file of per-frame times written when the run ends.</summary>
+    public string? Stats { get; init; }
 }
 
 /// <summary>The outcome of reading the command line: options, a request for help, or an error.</summary>
@@ -24,14 +30,18 @@ public sealed record CommandLineResult(DesktopOptions? Options, string? Error, b
     public static CommandLineResult Help() => new(null, null, true);
 }
 
-/// <summary>Reads <c>--scene NAME</c>, <c>--frames N</c>, <c>--screenshot FILE</c> and <c>--help</c>.</summary>
+/// <summary>Reads <c>--scene NAME</c>, <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--fps N</c>, <c>--stats FILE</c> and <c>--help</c>.</summary>
 public static class CommandLine
 {
+    public const int MAX_FPS = 1000;
+
     public const string USAGE =
-        "usage: ThiefTown.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png]\n" +
+        "usage: ThiefTown.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--fps N] [--stats FILE]\n" +
         "  --scene NAME        the scene to start in (default " + DesktopOptions.DEFAULT_SCENE + ")\n" +
         "  --frames N          run N frames, then exit\n" +
-        "  --screenshot FILE   write the last frame drawn to FILE (a .png)";
+        "  --screenshot FILE   write the last frame drawn to FILE (a .png)\n" +
+        "  --fps N             hold N frames a second, 0 for as fast as possible (default: the game's setting)\n" +
+        "  --stats FILE        write per-frame update, draw and total times to FILE (.json, else CSV)";
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -41,7 +51,7 @@ public static class CommandLine
         {
             string arg = args[i];
             if (arg is "--help" or "-h") return CommandLineResult.Help();
-            if (arg is not ("--scene" or "--frames" or "--screenshot"))
+            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--fps" or "--stats"))
                 return CommandLineResult.Fail($"unknown option '{arg}'");
             if (!seen.Add(arg)) return CommandLineResult.Fail($"{arg} is given more than once");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -58,7 +68,16 @@ public static class CommandLine
                         return CommandLineResult.Fail($"--frames needs a whole number of at least 1, not '{value}'");
                     options = options with { Frames = frames };
                     break;
-                default:
+                case "--fps":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) || fps > MAX_FPS)
+                        return CommandLineResult.Fail($"--fps needs a whole number from 0 to {MAX_FPS}, not '{value}'");
+                    options = options with { Fps = fps };
+                    break;
+                case "--stats":
+                    if (string.IsNullOrWhiteSpace(Path.GetFileName(value))) return CommandLineResult.Fail($"--stats needs a file name, not '{value}'");
+                    options = options with { Stats = value };
+                    break;
+                case "--screenshot":
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileName(value).Length <= 4)
                         return CommandLineResult.Fail($"--screenshot needs a .png file name, not '{value}'");
                     options = options with { Screenshot = value };

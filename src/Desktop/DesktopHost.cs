@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using ThiefTown.Desktop.Audio;
 using ThiefTown.Desktop.Drawing;
+using ThiefTown.Desktop.Frames;
 using ThiefTown.Desktop.Input;
 using ThiefTown.Desktop.Scenes;
 using ThiefTown.Platform.Audio;
@@ -9,6 +10,7 @@ using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
 using ThiefTown.Platform.Rendering;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace ThiefTown.Desktop;
 
@@ -26,10 +28,15 @@ public sealed class DesktopHost
     private readonly GameView _view = new();
     private readonly InputMapper _input = new();
     private readonly FocusNotifier _focus = new();
+    private readonly FramePacer _pacer = new();
+    private readonly FrameStats? _stats;
     private volatile bool _interrupted;
-    private int _appliedFrameRate = int.MinValue;
 
-    public DesktopHost(DesktopOptions options) => _options = options;
+    public DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        if (options.Stats != null) _stats = new FrameStats(options.Frames ?? 0);
+    }
 
     /// <summary>What is drawn each frame; other layers (UI, debug views) add their passes here before <see cref="Run"/>.</summary>
     public DrawPassList Passes { get; } = new();
@@ -73,7 +80,8 @@ public sealed class DesktopHost
         double last = EngineLoop.Clock.Seconds;
         while (!ShouldClose())
         {
-            ApplyFrameRate();
+            long start = Stopwatch.GetTimestamp();
+            _pacer.Fps = _options.Fps ?? Application.targetFrameRate;
             _focus.Update(Raylib.IsWindowFocused());
             UpdateGameArea();
             _input.Feed(_context.GameArea);
@@ -83,22 +91,38 @@ public sealed class DesktopHost
             last = now;
             InputState.Poll();
             EngineLoop.Step(delta);
+            long updated = Stopwatch.GetTimestamp();
 
             DrawFrame();
+            long drawn = Stopwatch.GetTimestamp();
+            _pacer.Wait(start);
+            _stats?.Add(start, updated, drawn, Stopwatch.GetTimestamp());
             if (_options.Frames is int wanted && ++frames >= wanted) break;
         }
         EngineLoop.SendApplicationQuit();
-        return WriteScreenshot() ? 0 : 1;
+        bool written = WriteScreenshot();
+        return WriteStats() && written ? 0 : 1;
     }
 
     private bool ShouldClose() => _interrupted || Application.QuitRequested || Raylib.WindowShouldClose();
 
-    private void ApplyFrameRate()
+    private bool WriteStats()
     {
-        int fps = Application.targetFrameRate;
-        if (fps == _appliedFrameRate) return;
-        _appliedFrameRate = fps;
-        Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+        if (_stats == null || _options.Stats is not string path) return true;
+        try
+        {
+            _stats.Write(path);
+            var median = _stats.Median;
+            var p95 = _stats.P95;
+            Log.Info($"frame times written to {path}: {_stats.Count} frames, median {median.Total:0.###} ms " +
+                $"(update {median.Update:0.###}, draw {median.Draw:0.###}), 95th percentile {p95.Total:0.###} ms");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"cannot write the frame times to {path}: {ex.Message}");
+            return false;
+        }
     }
 
     private void UpdateGameArea()
@@ -156,6 +180,7 @@ public sealed class DesktopHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetTargetFPS(0); // the frame pacer holds the rate
         Raylib.InitWindow(Letterbox.DESIGN_WIDTH, Letterbox.DESIGN_HEIGHT, WINDOW_TITLE);
         if (!Raylib.IsWindowReady())
         {

@@ -19,6 +19,8 @@ public static class Program
         if (!StartScene.Exists(options.Scene)) return BadOptions($"unknown scene '{options.Scene}'");
         if (options.Screenshot is string shot && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(shot))))
             return BadOptions($"the folder for the screenshot {shot} does not exist");
+        if (options.Stats is string stats && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(stats))))
+            return BadOptions($"the folder for the frame times {stats} does not exist");
 
         var host = new DesktopHost(options);
         host.Passes.Add(new WorldRenderer());

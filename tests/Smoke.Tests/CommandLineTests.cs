@@ -15,13 +15,17 @@ public sealed class CommandLineTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var result = CommandLine.Parse(["--scene", "Town", "--frames", "120", "--screenshot", "/tmp/a.PNG"]);
+        var result = CommandLine.Parse(["--scene", "Town", "--frames", "120", "--screenshot", "/tmp/a.PNG", "--fps", "0", "--stats", "t.json"]);
 
-        Assert.Equal(new DesktopOptions { Scene = "Town", Frames = 120, Screenshot = "/tmp/a.PNG" }, result.Options);
+        Assert.Equal(new DesktopOptions { Scene = "Town", Frames = 120, Screenshot = "/tmp/a.PNG", Fps = 0, Stats = "t.json" }, result.Options);
     }
 
     [Theory]
-    [InlineData("unknown option '--fps'", "--fps", "30")]
+    [InlineData("unknown option '--fpz'", "--fpz", "30")]
+    [InlineData("--fps needs a whole number from 0 to 1000, not '-1'", "--fps", "-1")]
+    [InlineData("--fps needs a whole number from 0 to 1000, not '1001'", "--fps", "1001")]
+    [InlineData("--fps needs a whole number from 0 to 1000, not 'fast'", "--fps", "fast")]
+    [InlineData("--stats needs a file name, not 'out/'", "--stats", "out/")]
     [InlineData("unknown option 'Town'", "Town")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--scene needs a value", "--scene", "--frames", "3")]

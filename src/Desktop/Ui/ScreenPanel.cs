@@ -12,10 +12,17 @@ public sealed class ScreenPanel : Behaviour
     public string packageName = "";
     public string componentName = "";
 
+    /// <summary>The design resolution the package is laid out for; 0 keeps the content scaler's own.</summary>
+    public int designWidth;
+    public int designHeight;
+
     private GObject? _ui;
 
     protected override void OnEnable()
     {
+        if (designWidth > 0 && designHeight > 0
+            && (UIContentScaler.designResolutionX, UIContentScaler.designResolutionY) != (designWidth, designHeight))
+            UIContentScaler.SetContentScaleFactor(designWidth, designHeight, UIContentScaler.screenMatchMode);
         if (_ui == null || _ui.isDisposed)
         {
             if (UIPackage.GetByName(packageName) == null) UIPackage.AddPackage("UI/" + packageName);

@@ -99,6 +99,12 @@ public static partial class GameModel
     /// <summary>The live dictionary of carried goods per type.</summary>
     public static Dictionary<GoodsType, int>? GetKnapsack() => _scene?.dicKnapsack;
 
+    /// <summary>The live dictionary of the clerk's crates per category; none until first stored.</summary>
+    public static Dictionary<ProtableType, int>? GetClerkCrates() => _scene?.dicClerk;
+
+    /// <summary>Stores the clerk's crate counts (the dictionary is kept and shared).</summary>
+    public static void SetClerkCrates(Dictionary<ProtableType, int> crates) => WriteScene(s => s.dicClerk = crates);
+
     /// <summary>The live list of carried cargo names.</summary>
     public static List<string>? GetListTransport() => _scene?.lstTransport;
 

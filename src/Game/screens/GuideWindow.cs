@@ -54,20 +54,25 @@ public sealed class GuideWindow : WindowExtend
         _offset = offset;
     }
 
-    private static UIHandClip? Finger() => _uiPanel?.compFinger;
+    private static UIHandClip? Finger()
+    {
+        var finger = _uiPanel?.compFinger;
+        if (finger == null) Log.Warning("@GuideWindow the guide overlay is not open; the finger stays as it is");
+        return finger;
+    }
 
     protected override void OnInit()
     {
         base.OnInit();
         _uiPanel = contentPane as UIGuideFrame;
-        var finger = Finger();
+        var finger = _uiPanel?.compFinger;
         if (finger != null) finger.touchable = false;
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var finger = Finger();
+        var finger = _uiPanel?.compFinger;
         if (finger == null || _target == null) return;
         finger.xy = ExtendFunction.WorldToUIPoint(_target.position) + _offset;
     }

@@ -16,8 +16,14 @@ public sealed class MaskWindow : WindowExtend
     public const int SORTING_ORDER = 20000;
 
     private static UIMaskFrame? _uiPanel;
+    /// <summary>Whether the mask holds the player and pauses the interstitials now.</summary>
+    private static bool _holding;
 
-    static MaskWindow() => EngineRuntime.AddResetHook(() => _uiPanel = null);
+    static MaskWindow() => EngineRuntime.AddResetHook(() =>
+    {
+        _uiPanel = null;
+        _holding = false;
+    });
 
     public MaskWindow()
     {
@@ -26,13 +32,20 @@ public sealed class MaskWindow : WindowExtend
         sortingOrder = SORTING_ORDER;
     }
 
-    /// <summary>Shows or hides the mask shape; nothing at all happens before the overlay exists.</summary>
+    /// <summary>
+    /// Shows or hides the mask shape; nothing at all happens before the overlay exists. The player hold
+    /// and the ad pause follow the shown state, so repeating a show or a hide takes or frees nothing.
+    /// </summary>
     public static void SetFingerState(bool display, Vector2 scale, Vector2 position)
     {
         var panel = _uiPanel;
         if (panel == null) return;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(!display);
-        GameAdCenter.SetPauseTablePlaque(display);
+        if (display != _holding)
+        {
+            _holding = display;
+            MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(!display);
+            GameAdCenter.SetPauseTablePlaque(display);
+        }
         var mask = panel.imgMask;
         if (mask != null)
         {
@@ -52,6 +65,7 @@ public sealed class MaskWindow : WindowExtend
 
     public override void Dispose()
     {
+        if (_holding) SetFingerState(false, Vector2.Zero, Vector2.Zero);
         _uiPanel = null;
         base.Dispose();
     }

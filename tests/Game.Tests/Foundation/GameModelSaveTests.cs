@@ -157,7 +157,7 @@ public class GameModelSaveTests : EngineFixture
         { "", "gameTime version currentScene user dicScene curBankProp dicBankMoney" },
         { "user", "level usd diamond coupons enterCount bankId" },
         { "curBankProp", "speedLv timeLv obstacleLv" },
-        { "dicScene.*", "idleTime displaySkill vehiclesTime clickGuide currentType gripType skill areaType birthPoint parkIndex lorry cashier porter syrup lstTransport dicExhibits dicUnload dicKnapsack dicRooms dicUnloadData dicConveyorBeltData dicStoreData" },
+        { "dicScene.*", "idleTime displaySkill vehiclesTime clickGuide currentType gripType skill areaType birthPoint parkIndex lorry cashier porter syrup lstTransport dicExhibits dicUnload dicKnapsack dicRooms dicUnloadData dicConveyorBeltData dicStoreData dicClerk" },
         { "dicScene.*.lorry", "count" },
         { "dicScene.*.cashier", "stage progress lstCashiers count" },
         { "dicScene.*.cashier.lstCashiers.*", "employ coins dicQueue" },

@@ -79,9 +79,10 @@ public class GameModelTests : EngineFixture
     {
         var seen = new List<(int, bool)>();
         GameModel.onPropsUpdate += (value, wasZero) => seen.Add((value, wasZero));
+        GameModel.vehiclesTime = 0;
         GameModel.vehiclesTime = 30;
         GameModel.vehiclesTime = 0;
-        Assert.Equal(new[] { (30, true), (0, false) }, seen);
+        Assert.Equal(new[] { (0, false), (30, true), (0, false) }, seen);
     }
 
     [Fact]

@@ -11,8 +11,8 @@ public class SceneData
     public Vector2Int idleTime;
     /// <summary>True while the skill window is shown.</summary>
     public bool displaySkill;
-    /// <summary>Seconds of vehicle ride left.</summary>
-    public int vehiclesTime;
+    /// <summary>Seconds of vehicle ride left; a new record starts unlimited (the largest int).</summary>
+    public int vehiclesTime = int.MaxValue;
     /// <summary>The collect-mode tap hint has been shown.</summary>
     public bool clickGuide;
     /// <summary>The goods stage of the town, reported as the game stage.</summary>
@@ -41,4 +41,6 @@ public class SceneData
     public Dictionary<int, UnloadData> dicUnloadData = new();
     public Dictionary<int, ConveyorBeltData> dicConveyorBeltData = new();
     public Dictionary<int, StoreData> dicStoreData = new();
+    /// <summary>Crates the clerk carries per category; none in a record saved before the clerk kept them.</summary>
+    public Dictionary<ProtableType, int>? dicClerk;
 }

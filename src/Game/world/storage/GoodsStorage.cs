@@ -1,0 +1,4 @@
+namespace ThiefTown.Game.World.Storage;
+
+/// <summary>A typed storage of trade goods.</summary>
+public class GoodsStorage : EnumStorage<GoodsType> { }
