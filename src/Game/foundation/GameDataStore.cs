@@ -16,5 +16,6 @@ internal static class GameDataStore
         return defaults;
     }
 
-    public static void Write(GameData data) => SaveStore.Save(SymbolDef.GAMEDATA, data);
+    /// <summary>False when the disk refused the write (the store has reported why).</summary>
+    public static bool Write(GameData data) => SaveStore.Save(SymbolDef.GAMEDATA, data);
 }

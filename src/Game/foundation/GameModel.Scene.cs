@@ -108,6 +108,9 @@ public static partial class GameModel
     /// <summary>The live list of carried cargo names.</summary>
     public static List<string>? GetListTransport() => _scene?.lstTransport;
 
+    /// <summary>The live list of the names of carried cargo already paid for.</summary>
+    public static List<string>? GetListPaidTransport() => _scene?.lstPaidTransport;
+
     /// <summary>The sample-room record of a category; a new one (locked) is added on first request.</summary>
     public static ExhibitData? GetExhibit(ProtableType type)
     {

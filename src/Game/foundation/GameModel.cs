@@ -38,7 +38,9 @@ public static partial class GameModel
             saveRequests++;
             return;
         }
-        GameDataStore.Write(data);
+        // A refused write leaves the last good save on disk; the next periodic save writes the whole root again.
+        if (!GameDataStore.Write(data))
+            Log.Error($"@GameModel {SymbolDef.GAMEDATA} was not saved; it is written again at the next save");
     }
 
     /// <summary>Save requests made without writing since start-up (a view for tests and diagnostics).</summary>

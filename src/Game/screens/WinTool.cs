@@ -54,6 +54,7 @@ public static class WinTool
         InitWindowPackage(typeof(GameBinder), GAME_PACKAGE, new List<Window>
         {
             new(WindowId.GAMING, typeof(UIGamingFrame), typeof(GamingWindow)),
+            new(WindowId.AD, typeof(UIAdAskFrame), typeof(AdWindow)),
             new(WindowId.GUIDE, typeof(UIGuideFrame), typeof(GuideWindow)),
             new(WindowId.MASK, typeof(UIMaskFrame), typeof(MaskWindow)),
         });

@@ -14,6 +14,7 @@ public static partial class Resources
         RegisterLoader(TEXT_EXTENSIONS, path => new TextAsset(File.ReadAllBytes(path)));
         RegisterLoader([".png"], LoadTexture);
         RegisterLoader([".json"], LoadTemplate);
+        RegisterLoader([".json"], LoadDataAsset);
         Audio.AudioResources.Register();
         Animation.AnimatorController.Register();
         Rendering.Material.Register();
@@ -43,6 +44,21 @@ public static partial class Resources
                 throw new ContentException($"{DisplayName(fullPath)}: a template holds exactly one root object, this file has {document.roots.Count}");
             return SceneBuilder.BuildTemplate(document);
         }
+        finally
+        {
+            lock (_templatesLoading) _templatesLoading.Remove(fullPath);
+        }
+    }
+
+    /// <summary>A data asset file; one that refers back to itself is refused instead of loading for ever.</summary>
+    private static DataAsset LoadDataAsset(string fullPath)
+    {
+        lock (_templatesLoading)
+        {
+            if (!_templatesLoading.Add(fullPath))
+                throw new ContentException($"{DisplayName(fullPath)}: the data asset refers to itself through its own references");
+        }
+        try { return DataAssetFile.Read(File.ReadAllText(fullPath), DisplayName(fullPath), typeof(DataAsset)); }
         finally
         {
             lock (_templatesLoading) _templatesLoading.Remove(fullPath);

@@ -107,7 +107,7 @@ public static partial class Resources
 
     internal static bool HasLoaderFor(Type type)
     {
-        lock (_lock) return _loaders.Any(l => type.IsAssignableFrom(l.type));
+        lock (_lock) return _loaders.Any(l => Serves(l, type));
     }
 
     private static LoadResult Resolve(string path, Type type)
@@ -115,7 +115,7 @@ public static partial class Resources
         if (!ContentPath.TryNormalize(path, out string normalized, out string problem))
             return new LoadResult(LoadStatus.Refused, null, problem);
         ResourceLoader[] loaders;
-        lock (_lock) loaders = _loaders.Where(l => type.IsAssignableFrom(l.type)).ToArray();
+        lock (_lock) loaders = _loaders.Where(l => Serves(l, type)).ToArray();
         if (loaders.Length == 0) return new LoadResult(LoadStatus.Failed, null, $"no loader reads {type.Name}");
         foreach (var loader in loaders)
         {
@@ -124,7 +124,7 @@ public static partial class Resources
                 if (_cache.TryGetValue((normalized, loader.type), out var cached))
                 {
                     if (cached is EngineObject eo && eo == null) _cache.Remove((normalized, loader.type));
-                    else return new LoadResult(LoadStatus.Loaded, cached, "");
+                    else return Fits(cached, type, normalized);
                 }
             }
             foreach (string ext in loader.extensions)
@@ -143,12 +143,22 @@ public static partial class Resources
                 }
                 if (asset is null) return new LoadResult(LoadStatus.Failed, null, $"{full} could not be read as {loader.type.Name}");
                 if (asset is Asset a && a.name.Length == 0) a.name = Path.GetFileName(normalized);
+                if (asset is DataAsset data) data.name = normalized;
                 lock (_lock) _cache[(normalized, loader.type)] = asset;
-                return new LoadResult(LoadStatus.Loaded, asset, "");
+                return Fits(asset, type, normalized);
             }
         }
         return new LoadResult(LoadStatus.Missing, null, "");
     }
+
+    /// <summary>A loader serves its own type and the types above it; the data-asset loader serves every data asset.</summary>
+    private static bool Serves(ResourceLoader loader, Type type) =>
+        type.IsAssignableFrom(loader.type) || (loader.type == typeof(DataAsset) && typeof(DataAsset).IsAssignableFrom(type));
+
+    /// <summary>A data asset read for a base type may still be of another kind than the one asked for.</summary>
+    private static LoadResult Fits(object asset, Type type, string path) => type.IsInstanceOfType(asset)
+        ? new LoadResult(LoadStatus.Loaded, asset, "")
+        : new LoadResult(LoadStatus.Failed, null, $"\"{path}\" is a {asset.GetType().Name}, not a {type.Name}");
 
     private sealed record ResourceLoader(Type type, string[] extensions, Func<string, object?> load);
 

@@ -42,24 +42,53 @@ internal static class SceneBuilder
     {
         var context = new BuildContext();
         var order = new List<ComponentNode>();
-        foreach (var root in document.roots) Create(document.file, root, null, isTemplate, sceneName, context, order, built);
-        foreach (var node in order)
+        var instances = new List<ObjectNode>();
+        foreach (var root in document.roots) Create(document.file, root, null, isTemplate, sceneName, context, order, instances, built);
+        foreach (var node in order) Assign(document.file, context.components[node], node.fields, context);
+        // Template copies take their overrides once every object of the file exists, before anything wakes.
+        foreach (var node in instances)
         {
-            var component = context.components[node];
-            foreach (var field in node.fields)
+            var root = context.objects[node].transform;
+            foreach (var o in node.instance!.overrides)
+                Assign(document.file, o.inner.Find(root, o.type, 0)!, o.fields, context);
+        }
+    }
+
+    private static void Assign(string file, Component component, List<FieldAssignment> fields, BuildContext context)
+    {
+        foreach (var field in fields)
+        {
+            try { field.field.SetValue(component, field.plan(context)); }
+            catch (Exception ex) when (ex is not ContentException)
             {
-                try { field.field.SetValue(component, field.plan(context)); }
-                catch (Exception ex) when (ex is not ContentException)
-                {
-                    throw new ContentException($"{document.file}: {field.place}: {(ex.InnerException ?? ex).Message}", ex);
-                }
+                throw new ContentException($"{file}: {field.place}: {(ex.InnerException ?? ex).Message}", ex);
             }
         }
     }
 
-    private static void Create(string file, ObjectNode node, GameObject? parent, bool isTemplate, string sceneName,
-        BuildContext context, List<ComponentNode> order, List<GameObject> built)
+    private static GameObject CreateInstance(string file, ObjectNode node, GameObject? parent, bool isTemplate)
     {
+        if (isTemplate)
+            throw new ContentException($"{file}: object \"{node.path}\": template instances are placed in scenes only, not in templates");
+        var copy = Cloner.Instantiate(node.instance!.template, parent != null ? parent.transform : null, null, null, false);
+        copy.name = node.name;
+        copy.transform.SetLocalPositionAndRotation(node.position, MathUtil.Euler(node.eulerAngles));
+        copy.transform.localScale = node.scale;
+        if (copy.activeSelf != node.active) copy.SetActive(node.active);
+        return copy;
+    }
+
+    private static void Create(string file, ObjectNode node, GameObject? parent, bool isTemplate, string sceneName,
+        BuildContext context, List<ComponentNode> order, List<ObjectNode> instances, List<GameObject> built)
+    {
+        if (node.instance is not null)
+        {
+            var copy = CreateInstance(file, node, parent, isTemplate);
+            if (parent == null) { built.Add(copy); copy.sceneName = sceneName; }
+            context.objects[node] = copy;
+            instances.Add(node);
+            return;
+        }
         var go = new GameObject(node.name, isTemplate, node.active) { tag = node.tag, layer = node.layer };
         if (parent == null) built.Add(go);
         if (!isTemplate) go.sceneName = sceneName;
@@ -79,6 +108,6 @@ internal static class SceneBuilder
             context.components[c] = component;
             order.Add(c);
         }
-        foreach (var child in node.children) Create(file, child, go, isTemplate, sceneName, context, order, built);
+        foreach (var child in node.children) Create(file, child, go, isTemplate, sceneName, context, order, instances, built);
     }
 }

@@ -30,6 +30,57 @@ internal sealed class ObjectNode
 
     /// <summary>"Root/Child" for messages.</summary>
     public string path = "";
+
+    /// <summary>Set when the object is a placed copy of a template ("template": "Town/Room").</summary>
+    public TemplateInstance? instance;
+}
+
+/// <summary>A template placed in a scene, with field overrides for its components by path.</summary>
+internal sealed class TemplateInstance(string path, GameObject template)
+{
+    public string path { get; } = path;
+
+    public GameObject template { get; } = template;
+
+    public readonly List<FieldOverride> overrides = new();
+}
+
+/// <summary>New values for the fields of one component inside a template copy.</summary>
+internal sealed record FieldOverride(InnerPath inner, Type type, List<FieldAssignment> fields);
+
+/// <summary>A path below a template copy's root, by child names (with the n-th of siblings sharing a name).</summary>
+internal sealed record InnerPath(IReadOnlyList<(string name, int nth)> segments)
+{
+    public static readonly InnerPath Root = new(Array.Empty<(string, int)>());
+
+    public Transform? Walk(Transform root)
+    {
+        var t = root;
+        foreach (var (name, nth) in segments)
+        {
+            Transform? found = null;
+            int seen = 0;
+            for (int i = 0; i < t.childCount && found == null; i++)
+            {
+                var child = t.GetChild(i);
+                if (child.gameObject.name == name && seen++ == nth) found = child;
+            }
+            if (found == null) return null;
+            t = found;
+        }
+        return t;
+    }
+
+    /// <summary>The <paramref name="index"/>-th component of <paramref name="type"/> on the object at this path.</summary>
+    public Component? Find(Transform root, Type type, int index)
+    {
+        var t = Walk(root);
+        if (t == null) return null;
+        int seen = 0;
+        foreach (var c in t.gameObject.Components)
+            if (type.IsInstanceOfType(c) && seen++ == index) return c;
+        return null;
+    }
 }
 
 internal sealed class ComponentNode(Type type, ObjectNode owner)

@@ -60,6 +60,9 @@ internal static class SceneFileReader
             if (p.Name != "name") continue;
             node.name = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw ValueReader.Bad(fallbackPlace, "\"name\" must be a string");
         }
+        var templateProp = props.FirstOrDefault(p => p.Name == "template");
+        if (templateProp.Value.ValueKind != JsonValueKind.Undefined)
+            return ReadInstance(templateProp.Value, props, node, parent, fallbackPlace, values);
         node.path = parent is null ? node.name : $"{parent.path}/{node.name}";
         string place = $"object \"{node.path}\"";
         JsonElement? components = null, children = null;
@@ -83,7 +86,7 @@ internal static class SceneFileReader
                 case "components": components = p.Value; break;
                 case "children": children = p.Value; break;
                 default:
-                    throw ValueReader.Bad(place, $"unknown key \"{p.Name}\" (expected name, tag, layer, active, transform, components, children)");
+                    throw ValueReader.Bad(place, $"unknown key \"{p.Name}\" (expected name, tag, layer, active, transform, components, children, template)");
             }
         }
         if (components is { } comps)
@@ -160,12 +163,117 @@ internal static class SceneFileReader
         }
     }
 
+
+    // ---- template instances ----
+
+    /// <summary>
+    /// An object placed as a copy of a template: {"template": "Town/Room", "name", "active", "transform",
+    /// "fields": {"Child/Path:Component": {field: value}, "Component": {...}}}. Unset values come from the
+    /// template's root; field overrides are checked against the template's own objects and components.
+    /// </summary>
+    private static ObjectNode ReadInstance(JsonElement templateValue, List<JsonProperty> props, ObjectNode node, ObjectNode? parent,
+        string fallbackPlace, ValueReader values)
+    {
+        if (templateValue.ValueKind != JsonValueKind.String || templateValue.GetString() is not { Length: > 0 } templatePath)
+            throw ValueReader.Bad(fallbackPlace, "\"template\" must be a non-empty string");
+        bool named = props.Any(p => p.Name == "name");
+        string loadPlace = named ? $"object \"{(parent is null ? node.name : $"{parent.path}/{node.name}")}\"" : fallbackPlace;
+        GameObject template;
+        try { template = (GameObject)Resources.LoadOrThrow(templatePath, typeof(GameObject)); }
+        catch (ContentException ex) { throw ValueReader.Bad(loadPlace, $"template \"{templatePath}\": {ex.Message}"); }
+
+        if (!named) node.name = template.name;
+        node.path = parent is null ? node.name : $"{parent.path}/{node.name}";
+        string place = $"object \"{node.path}\" (template \"{templatePath}\")";
+        var root = template.transform;
+        node.tag = template.tag;
+        node.layer = template.layer;
+        node.active = template.activeSelf;
+        node.position = root.localPosition;
+        node.eulerAngles = root.localEulerAngles;
+        node.scale = root.localScale;
+        node.instance = new TemplateInstance(templatePath, template);
+        foreach (var p in props)
+        {
+            switch (p.Name)
+            {
+                case "name" or "template": break;
+                case "active":
+                    node.active = p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
+                        ? p.Value.GetBoolean() : throw ValueReader.Bad(place, "\"active\" must be true or false");
+                    break;
+                case "transform": ReadTransform(p.Value, node, place, values); break;
+                case "fields": ReadOverrides(p.Value, node.instance, place, values); break;
+                default:
+                    throw ValueReader.Bad(place, $"unknown key \"{p.Name}\" of a template instance (expected name, active, transform, template, fields)");
+            }
+        }
+        return node;
+    }
+
+    private static void ReadOverrides(JsonElement e, TemplateInstance instance, string place, ValueReader values)
+    {
+        if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(place, "\"fields\" must be an object {\"Child/Path:Component\": {...}}");
+        foreach (var p in ValueReader.Properties(e, place))
+        {
+            int colon = p.Name.LastIndexOf(':');
+            string path = colon < 0 ? "" : p.Name[..colon];
+            string typeName = colon < 0 ? p.Name : p.Name[(colon + 1)..];
+            string overridePlace = $"{place}, fields \"{p.Name}\"";
+            var inner = ParseInner(path, overridePlace);
+            var target = inner.Walk(instance.template.transform);
+            if (target == null) throw ValueReader.Bad(overridePlace, $"template \"{instance.path}\" has no object \"{path}\"");
+            Type type;
+            try { type = TypeResolver.ResolveComponent(typeName); }
+            catch (ContentException ex) { throw ValueReader.Bad(overridePlace, ex.Message); }
+            var component = inner.Find(instance.template.transform, type, 0);
+            if (component == null)
+                throw ValueReader.Bad(overridePlace, $"the template's object \"{(path.Length == 0 ? target.gameObject.name : path)}\" has no {type.Name}");
+            if (p.Value.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(overridePlace, "expected an object of field values");
+            var concrete = component.GetType();
+            var fields = SerializedFields.For(concrete);
+            var assignments = new List<FieldAssignment>();
+            foreach (var f in ValueReader.Properties(p.Value, overridePlace))
+            {
+                var field = fields.FirstOrDefault(x => x.Name == f.Name)
+                    ?? throw ValueReader.Bad(overridePlace, $"unknown field \"{f.Name}\" of {concrete.Name}");
+                string fieldPlace = $"{overridePlace}, field {f.Name}";
+                assignments.Add(new FieldAssignment(field, values.Read(f.Value, field.FieldType, fieldPlace), fieldPlace));
+            }
+            instance.overrides.Add(new FieldOverride(inner, type, assignments));
+        }
+    }
+
+    private static InnerPath ParseInner(string path, string place)
+    {
+        var segments = new List<(string, int)>();
+        foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (name, nth) = ParseSegment(segment);
+            segments.Add((name, nth ?? 0));
+        }
+        return segments.Count == 0 ? InnerPath.Root : new InnerPath(segments);
+    }
+
+    private static (string name, int? nth) ParseSegment(string segment)
+    {
+        if (segment.EndsWith(']') && segment.LastIndexOf('[') is int open and > 0 &&
+            int.TryParse(segment[(open + 1)..^1], out int n) && n >= 0)
+            return (segment[..open], n);
+        return (segment, null);
+    }
+
     // ---- in-file references ----
 
     private static void Resolve(ObjectReference reference, List<ObjectNode> roots)
     {
-        var target = FindByPath(reference.path, roots, reference.place);
+        var target = FindByPath(reference.path, roots, reference.place, out var rest);
         reference.target = target;
+        if (target.instance is { } instance)
+        {
+            ResolveIntoInstance(reference, instance, rest);
+            return;
+        }
         if (reference.wanted == typeof(GameObject) || reference.wanted == typeof(Transform)) return;
         var matches = target.components.Where(c => reference.wanted.IsAssignableFrom(c.type)).ToList();
         if (reference.index >= matches.Count)
@@ -176,21 +284,39 @@ internal static class SceneFileReader
         reference.component = matches[reference.index];
     }
 
-    /// <summary>Finds "Root/Child/Leaf"; a name shared by siblings needs "Name[n]" (0-based among them).</summary>
-    private static ObjectNode FindByPath(string path, List<ObjectNode> roots, string place)
+    /// <summary>A reference into a template copy, checked against the template's own objects and components.</summary>
+    private static void ResolveIntoInstance(ObjectReference reference, TemplateInstance instance, string rest)
+    {
+        var inner = ParseInner(rest, reference.place);
+        if (inner.Walk(instance.template.transform) == null)
+            throw ValueReader.Bad(reference.place, $"no object \"{reference.path}\": template \"{instance.path}\" has no \"{rest}\"");
+        if (reference.wanted != typeof(GameObject) && reference.wanted != typeof(Transform) &&
+            inner.Find(instance.template.transform, reference.wanted, reference.index) == null)
+        {
+            string which = reference.index == 0 ? "" : $" number {reference.index}";
+            throw ValueReader.Bad(reference.place, $"object \"{reference.path}\" has no {ValueReader.Describe(reference.wanted)}{which}");
+        }
+        reference.inner = inner;
+    }
+
+    /// <summary>
+    /// Finds "Root/Child/Leaf"; a name shared by siblings needs "Name[n]" (0-based among them). A path that
+    /// goes on below a template instance stops there and gives the rest in <paramref name="rest"/>.
+    /// </summary>
+    private static ObjectNode FindByPath(string path, List<ObjectNode> roots, string place, out string rest)
     {
         var level = roots;
         ObjectNode? found = null;
-        foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        rest = "";
+        var segments = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 0; i < segments.Length; i++)
         {
-            string name = segment;
-            int? nth = null;
-            if (segment.EndsWith(']') && segment.LastIndexOf('[') is int open and > 0 &&
-                int.TryParse(segment[(open + 1)..^1], out int n) && n >= 0)
+            if (found?.instance is not null)
             {
-                name = segment[..open];
-                nth = n;
+                rest = string.Join('/', segments[i..]);
+                return found;
             }
+            var (name, nth) = ParseSegment(segments[i]);
             var named = level.Where(o => o.name == name).ToList();
             if (nth is null && named.Count > 1)
                 throw ValueReader.Bad(place, $"\"{path}\" is ambiguous: {named.Count} objects are named \"{name}\" (use \"{name}[n]\")");

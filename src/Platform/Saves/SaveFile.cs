@@ -42,14 +42,19 @@ internal sealed class SaveFile
     /// <summary>The body as stored (JSON), or null when there is no readable file.</summary>
     public string? ReadRaw() => AtomicFile.ReadAllText(FullPath, withChecksum: true, what: "save file");
 
-    /// <summary>Replaces every record with those of <paramref name="root"/> (a JSON object) and writes the file.</summary>
-    public void Replace(JsonElement root)
-    {
-        _records = ToRecords(root);
-        Write();
-    }
+    /// <summary>Replaces every record with those of <paramref name="root"/> (a JSON object); the caller writes the file.</summary>
+    public void Replace(JsonElement root) => _records = ToRecords(root);
 
     public void Forget() => _records = null;
+
+    /// <summary>The record under <paramref name="key"/> in the good backup of this file, if there is one.</summary>
+    public JsonElement? BackupRecord(string key)
+    {
+        string? text = AtomicFile.ReadBackup(FullPath, withChecksum: true);
+        if (text is null || !JsonTree.TryParseElement(text, $"save file backup {AtomicFile.BackupPath(FullPath)}", out var root)) return null;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(key, out var record)) return null;
+        return record;
+    }
 
     private OrderedDictionary<string, JsonElement> ReadRecords()
     {

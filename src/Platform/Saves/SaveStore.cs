@@ -10,8 +10,10 @@ namespace ThiefTown.Platform.Saves;
 /// Keyed records in save files of the data folder (default <see cref="DEFAULT_FILE"/>; other files by a
 /// relative name such as "Archive"). Records are JSON by member name: public fields, fields marked
 /// [SerializeField] and properties with a setter of any visibility; events are never written. On load,
-/// members absent from the file keep their constructor defaults and unknown ones are ignored. Every save
-/// rewrites its file atomically with a backup, so a crash during a write loses nothing.
+/// members absent from the file (or records, lists and maps stored as null) keep their constructor defaults
+/// and unknown ones are ignored; a record that cannot be used at all is read from the backup. Every save
+/// rewrites its file atomically with a backup, so a crash during a write loses nothing; a write the disk
+/// refuses is reported, and what is on disk stays what the store serves.
 /// </summary>
 public static class SaveStore
 {
@@ -25,15 +27,28 @@ public static class SaveStore
     public static bool Save<T>(string key, T value, string? file = null)
     {
         if (!ValidKey(key) || Open(file) is not { } save) return false;
+        JsonElement record;
+        try { record = ObjectJson.ToElement(value, MemberPolicy.FieldsAndProperties); }
+        catch (InvalidOperationException ex)
+        {
+            Log.Exception(ex, $"@SaveStore could not save \"{key}\" to {save.FullPath}");
+            return false;
+        }
+        save.Records[key] = record;
+        return TryWrite(save, $"\"{key}\"");
+    }
+
+    /// <summary>Writes the file; when the disk refuses, the records are read from disk again, so nothing unsaved is served or written later.</summary>
+    private static bool TryWrite(SaveFile save, string what)
+    {
         try
         {
-            save.Records[key] = ObjectJson.ToElement(value, MemberPolicy.FieldsAndProperties);
             save.Write();
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(ex, $"@SaveStore could not save \"{key}\" to {save.FullPath}");
+            Log.Exception(ex, $"@SaveStore could not save {what} to {save.FullPath}; the file keeps what it held");
             save.Forget();
             return false;
         }
@@ -48,12 +63,25 @@ public static class SaveStore
         value = default!;
         if (!ValidKey(key) || Open(file) is not { } save) return false;
         if (!save.Records.TryGetValue(key, out var element)) return false;
+        if (TryRead(element, $"save \"{key}\" in {save.FullPath}", out value)) return true;
+        // A record that cannot be used at all (null, or not a record): the backup's copy may still be good.
+        if (save.BackupRecord(key) is { } older && TryRead(older, $"save \"{key}\" in the backup of {save.FullPath}", out value))
+        {
+            Log.Error($"@SaveStore save \"{key}\" in {save.FullPath} holds no usable record; using the backup's");
+            return true;
+        }
+        Log.Error($"@SaveStore save \"{key}\" in {save.FullPath} holds no usable record, nor does a backup");
+        return false;
+    }
+
+    private static bool TryRead<T>(JsonElement element, string what, out T value)
+    {
         var problems = new List<string>();
         var read = ObjectJson.FromElement(element, typeof(T), MemberPolicy.FieldsAndProperties, problems);
-        JsonMapper.ReportProblems($"save \"{key}\" in {save.FullPath}", problems);
-        if (read is null && element.ValueKind != JsonValueKind.Null) return false;
+        JsonMapper.ReportProblems(what, problems);
         value = (T)read!;
-        return true;
+        if (read is not null) return true;
+        return element.ValueKind == JsonValueKind.Null && !ObjectJson.IsContainer(typeof(T));
     }
 
     public static bool KeyExists(string key, string? file = null) =>
@@ -63,8 +91,7 @@ public static class SaveStore
     public static bool DeleteKey(string key, string? file = null)
     {
         if (!ValidKey(key) || Open(file) is not { } save || !save.Records.Remove(key)) return false;
-        save.Write();
-        return true;
+        return TryWrite(save, $"the removal of \"{key}\"");
     }
 
     /// <summary>The keys of a file in stored order; empty when the file does not exist.</summary>
@@ -89,7 +116,7 @@ public static class SaveStore
             return false;
         }
         save.Replace(root);
-        return true;
+        return TryWrite(save, "the whole file");
     }
 
     /// <summary>Deletes a file and its backup.</summary>

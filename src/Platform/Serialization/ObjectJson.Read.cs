@@ -16,8 +16,10 @@ public static partial class ObjectJson
 
     /// <summary>
     /// Builds a <paramref name="type"/> from <paramref name="element"/>. Records are made with their constructor,
-    /// so members absent from the JSON keep their defaults; unknown members are ignored. A value of the wrong
-    /// kind keeps its default and is named in <paramref name="problems"/> with its path.
+    /// so members absent from the JSON keep their defaults, and so do records, lists and maps stored as null
+    /// in a member not declared nullable; unknown members are ignored. A value of the wrong kind keeps its
+    /// default and is named in <paramref name="problems"/> with its path, as is a null entry of a list or map
+    /// of records, lists or maps, which is left out.
     /// </summary>
     public static object? FromElement(JsonElement element, Type type, MemberPolicy policy, List<string> problems) =>
         Read(element, type, new JsonReadContext(policy, problems), out var value) ? value : DefaultOf(type);
@@ -212,7 +214,8 @@ public static partial class ObjectJson
         foreach (var item in e.EnumerateArray())
         {
             cx.Enter(i++);
-            if (Read(item, element, cx, out var read)) list.Add(read);
+            if (item.ValueKind == JsonValueKind.Null && IsContainer(element)) cx.Problem("a null entry, left out");
+            else if (Read(item, element, cx, out var read)) list.Add(read);
             cx.Leave();
         }
         value = list;
@@ -241,7 +244,8 @@ public static partial class ObjectJson
         {
             if (!TryParseKey(p.Name, args[0], out var key)) { cx.Problem($"key \"{p.Name}\" is not a {args[0].Name}"); continue; }
             cx.Enter(p.Name);
-            if (Read(p.Value, args[1], cx, out var item)) map[key!] = item;
+            if (p.Value.ValueKind == JsonValueKind.Null && IsContainer(args[1])) cx.Problem("a null entry, left out");
+            else if (Read(p.Value, args[1], cx, out var item)) map[key!] = item;
             cx.Leave();
         }
         value = map;
@@ -273,6 +277,7 @@ public static partial class ObjectJson
         foreach (var m in RecordMembers.For(type, cx.Policy))
         {
             if (!e.TryGetProperty(m.Name, out var child)) continue;
+            if (child.ValueKind == JsonValueKind.Null && !m.AcceptsNull && IsContainer(m.Type)) continue;
             cx.Enter(m.Name);
             if (Read(child, m.Type, cx, out var memberValue))
             {
@@ -308,6 +313,10 @@ public static partial class ObjectJson
             return t;
         }
     }
+
+    /// <summary>Records, lists, arrays, sets and maps: the values for which a stored null means "keep the default".</summary>
+    internal static bool IsContainer(Type type) =>
+        !type.IsValueType && ShapeOf(type) is Shape.Record or Shape.List or Shape.Array or Shape.Set or Shape.Dictionary;
 
     private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 

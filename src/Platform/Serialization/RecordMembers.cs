@@ -21,6 +21,9 @@ internal sealed class RecordMember
     public required Type Type { get; init; }
     public required Func<object, object?> Get { get; init; }
     public required Action<object, object?> Set { get; init; }
+
+    /// <summary>True when the member is declared nullable (<c>T?</c>): a stored null is then kept as null.</summary>
+    public bool AcceptsNull { get; init; }
 }
 
 /// <summary>
@@ -49,19 +52,20 @@ internal static class RecordMembers
         chain.Reverse();
         var list = new List<RecordMember>();
         var names = new HashSet<string>();
+        var nullability = new NullabilityInfoContext();
         const BindingFlags DECLARED = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var t in chain)
         {
             foreach (var f in t.GetFields(DECLARED))
             {
                 if (!IsStoredField(f) || !names.Add(f.Name)) continue;
-                list.Add(new RecordMember { Name = f.Name, Type = f.FieldType, Get = Getter(f), Set = Setter(f) });
+                list.Add(new RecordMember { Name = f.Name, Type = f.FieldType, Get = Getter(f), Set = Setter(f), AcceptsNull = nullability.Create(f).WriteState == NullabilityState.Nullable });
             }
             if (policy != MemberPolicy.FieldsAndProperties) continue;
             foreach (var p in t.GetProperties(DECLARED))
             {
                 if (!IsStoredProperty(p) || !names.Add(p.Name)) continue;
-                list.Add(new RecordMember { Name = p.Name, Type = p.PropertyType, Get = Getter(p), Set = Setter(p) });
+                list.Add(new RecordMember { Name = p.Name, Type = p.PropertyType, Get = Getter(p), Set = Setter(p), AcceptsNull = nullability.Create(p).WriteState == NullabilityState.Nullable });
             }
         }
         return list.ToArray();

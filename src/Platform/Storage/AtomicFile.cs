@@ -6,12 +6,17 @@ namespace ThiefTown.Platform.Storage;
 
 /// <summary>
 /// Crash-safe file writes: the body goes to a temporary file that is flushed to disk and renamed
-/// over the target, and the previous good file is kept as "name.bak". Checked files carry a
-/// first line "#sha256 HEX" over the body, so a damaged or partly written file is detected on load.
+/// over the target, and the previous good file is kept as "name.bak" (copied under a temporary name
+/// and renamed too, so a kill at any step leaves two good copies, or one good copy and the untouched
+/// old backup). Checked files carry a first line "#sha256 HEX" over the body, so a damaged or partly
+/// written file is detected on load.
 /// </summary>
 public static class AtomicFile
 {
     private const string CHECKSUM_PREFIX = "#sha256 ";
+
+    /// <summary>Opens a temporary file for writing; tests put a disk that fails partway here.</summary>
+    internal static Func<string, Stream> OpenForWriting = path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
     public static string BackupPath(string path) => path + ".bak";
 
@@ -27,20 +32,30 @@ public static class AtomicFile
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null) Directory.CreateDirectory(dir);
         string temp = path + ".tmp";
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            fs.Write(bytes, 0, bytes.Length);
-            fs.Flush(flushToDisk: true);
-        }
+        WriteDurably(temp, bytes);
         if (File.Exists(path))
         {
             // The file being replaced becomes the backup; readers move a damaged file aside when they meet it,
             // so the damaged one never reaches here and a good backup is not overwritten by it.
             string backup = BackupPath(path);
-            File.Copy(path, backup, overwrite: true);
+            string backupTemp = backup + ".tmp";
+            WriteDurably(backupTemp, File.ReadAllBytes(path));
+            File.Move(backupTemp, backup, overwrite: true);
         }
         File.Move(temp, path, overwrite: true);
     }
+
+    private static void WriteDurably(string path, byte[] bytes)
+    {
+        using var stream = OpenForWriting(path);
+        stream.Write(bytes, 0, bytes.Length);
+        if (stream is FileStream file) file.Flush(flushToDisk: true);
+        else stream.Flush();
+    }
+
+    /// <summary>The body of the backup of <paramref name="path"/> when it is good, else null; nothing is moved or reported.</summary>
+    public static string? ReadBackup(string path, bool withChecksum) =>
+        TryRead(BackupPath(path), withChecksum, validate: null, out string? text, out _) ? text : null;
 
     /// <summary>
     /// Reads a file written by <see cref="WriteAllText"/>, falling back to the backup. A file that

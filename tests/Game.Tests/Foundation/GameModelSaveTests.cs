@@ -157,7 +157,7 @@ public class GameModelSaveTests : EngineFixture
         { "", "gameTime version currentScene user dicScene curBankProp dicBankMoney" },
         { "user", "level usd diamond coupons enterCount bankId" },
         { "curBankProp", "speedLv timeLv obstacleLv" },
-        { "dicScene.*", "idleTime displaySkill vehiclesTime clickGuide currentType gripType skill areaType birthPoint parkIndex lorry cashier porter syrup lstTransport dicExhibits dicUnload dicKnapsack dicRooms dicUnloadData dicConveyorBeltData dicStoreData dicClerk" },
+        { "dicScene.*", "idleTime displaySkill vehiclesTime clickGuide currentType gripType skill areaType birthPoint parkIndex lorry cashier porter syrup lstTransport lstPaidTransport dicExhibits dicUnload dicKnapsack dicRooms dicUnloadData dicConveyorBeltData dicStoreData dicClerk" },
         { "dicScene.*.lorry", "count" },
         { "dicScene.*.cashier", "stage progress lstCashiers count" },
         { "dicScene.*.cashier.lstCashiers.*", "employ coins dicQueue" },
@@ -236,5 +236,23 @@ public class GameModelSaveTests : EngineFixture
         root.curBankProp.timeLv = 2;
         root.dicBankMoney["thiefBankMoney"] = 900;
         root.dicBankMoney["Shelf_1"] = 2;
+    }
+
+    [Fact]
+    public void ARefusedWriteIsLoggedAndTheNextSaveWritesTheWholeRootAgain()
+    {
+        _ = GameModel.data;
+        // A folder where the temporary file must go: the disk refuses the write.
+        string blocked = Path.Combine(ThiefTown.Platform.Content.Paths.PersistentDataPath, SaveStore.DEFAULT_FILE + ".tmp");
+        Directory.CreateDirectory(blocked);
+        GameModel.level = 7;
+        GameModel.Save(write: true);
+        Assert.Contains(Errors, e => e.Contains("@GameModel GAMEDATA was not saved", StringComparison.Ordinal));
+        Assert.False(SaveStore.KeyExists(SymbolDef.GAMEDATA));
+
+        Directory.Delete(blocked);
+        GameModel.Save(write: true);
+        SaveStore.ForgetCache();
+        Assert.Equal(7, SaveStore.Load<GameData?>(SymbolDef.GAMEDATA, null)!.user.level);
     }
 }

@@ -32,6 +32,8 @@ public class SceneData
     public SyrupData syrup = new();
     /// <summary>Names of the cargo items the thief carries; the carried stack is rebuilt from them on load.</summary>
     public List<string> lstTransport = new();
+    /// <summary>Names of the carried cargo items an unloading area has already paid for.</summary>
+    public List<string> lstPaidTransport = new();
     public Dictionary<ProtableType, ExhibitData> dicExhibits = new();
     /// <summary>Crates waiting per goods category in the crate zone.</summary>
     public Dictionary<ProtableType, int> dicUnload = new();

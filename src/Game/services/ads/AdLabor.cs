@@ -1,6 +1,7 @@
 using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Services.Analytics;
+using ThiefTown.Game.UI.Preload;
 using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Game.Services.Ads;
@@ -50,6 +51,9 @@ public static class AdLabor
     public static void CheckShowBanner()
     {
         if (!hasInit || !ABConfig.USE_BANNER) return;
+        var slot = UIBannerPlaceHolder.inst;
+        if (slot is null) return;
+        CodePipeline.Push4Invoke(slot.ShowBanner);
     }
 
     /// <summary>False until ready; else whether the scene can show, loading it first when it cannot and <paramref name="reload"/> is set.</summary>

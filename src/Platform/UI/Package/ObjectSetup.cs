@@ -32,9 +32,10 @@ internal static class ObjectSetup
             }
             var obj = UIObjectFactory.NewObject(item);
             obj.packageItem = item;
-            obj.ConstructFromResource();
+            UIPackage.Construct(obj, item);
             return obj;
         }
+        if (!UIPackage.TakeObjectBudget(where + "/" + d.name)) return null;
         var plain = UIObjectFactory.NewObject(d.type);
         if (plain == null) Engine.Log.Error($"UIPackage: {where}: child {d.name} has unknown type \"{d.type}\"");
         return plain;
@@ -157,7 +158,7 @@ internal static class ObjectSetup
                 case GearIcon icon: Fill(icon, gd, e => e.GetString()); break;
             }
         }
-        catch (Exception ex) when (ex is InvalidOperationException or FormatException or IndexOutOfRangeException)
+        catch (Exception ex) when (ex is InvalidOperationException or FormatException or IndexOutOfRangeException or OverflowException or ArgumentException)
         {
             Engine.Log.Error($"UIPackage: {item}: bad {gd.type} gear values on {obj.name}: {ex.Message}");
         }
@@ -182,6 +183,7 @@ internal static class ObjectSetup
         if (e.ValueKind == JsonValueKind.Number) return new[] { e.GetSingle() };
         var list = new List<float>();
         foreach (var x in e.EnumerateArray()) list.Add(x.GetSingle());
+        if (list.Count == 0) throw new FormatException("an empty vector");
         return list.ToArray();
     }
 

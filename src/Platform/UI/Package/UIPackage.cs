@@ -28,7 +28,12 @@ public sealed class UIPackage
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
     };
+
+    // The items being built, outermost first, and how many objects the outermost one has built.
+    [ThreadStatic] private static List<PackageItem>? _building;
+    [ThreadStatic] private static int _builtObjects;
 
     private UIPackage(string id, string name, string assetPath)
     {
@@ -98,6 +103,12 @@ public sealed class UIPackage
         if (desc == null || string.IsNullOrEmpty(desc.id) || string.IsNullOrEmpty(desc.name))
         {
             Engine.Log.Error($"UIPackage: {sourceName} has no package id or name");
+            return null;
+        }
+        string? problem = PackageCheck.Problem(desc);
+        if (problem != null)
+        {
+            Engine.Log.Error($"UIPackage: bad package file {sourceName} (package {desc.name}): {problem}");
             return null;
         }
         if (_byId.TryGetValue(desc.id, out var existing)) return existing;
@@ -263,8 +274,40 @@ public sealed class UIPackage
         var obj = UIObjectFactory.NewObject(item);
         obj.packageItem = item;
         obj.name = item.name;
-        obj.ConstructFromResource();
+        Construct(obj, item);
         return obj;
+    }
+
+    /// <summary>
+    /// Builds an object from its item, unless the item is already being built further out (it
+    /// would contain itself) or the outermost object has built its limit of objects: both are
+    /// reported and leave the object empty.
+    /// </summary>
+    internal static void Construct(GObject obj, PackageItem item)
+    {
+        var building = _building ??= new List<PackageItem>();
+        if (building.Contains(item))
+        {
+            var chain = building.Skip(building.IndexOf(item)).Append(item).Select(i => $"\"{i.owner.name}/{i.name}\"");
+            Engine.Log.Error($"UIPackage: item \"{item.owner.name}/{item.name}\" contains itself: {string.Join(" > ", chain)}; left empty");
+            return;
+        }
+        if (building.Count == 0) _builtObjects = 0;
+        if (!TakeObjectBudget(item.ToString())) return;
+        building.Add(item);
+        try { obj.ConstructFromResource(); }
+        finally { building.RemoveAt(building.Count - 1); }
+    }
+
+    /// <summary>Counts one more object of the instance being built; false (reported once) past the limit.</summary>
+    internal static bool TakeObjectBudget(string where)
+    {
+        if (_building == null || _building.Count == 0) return true;
+        _builtObjects++;
+        if (_builtObjects <= PackageCheck.MAX_OBJECTS_PER_INSTANCE) return true;
+        if (_builtObjects == PackageCheck.MAX_OBJECTS_PER_INSTANCE + 1)
+            Engine.Log.Error($"UIPackage: {_building[0]}: one instance builds more than {PackageCheck.MAX_OBJECTS_PER_INSTANCE} objects; {where} and the rest are left out");
+        return false;
     }
 
     internal static void ResetAll() => RemoveAllPackages(includingStaying: true);
