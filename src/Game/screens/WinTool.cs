@@ -55,6 +55,7 @@ public static class WinTool
         {
             new(WindowId.GAMING, typeof(UIGamingFrame), typeof(GamingWindow)),
             new(WindowId.AD, typeof(UIAdAskFrame), typeof(AdWindow)),
+            new(WindowId.OPERATE, typeof(UIFullscreenexitFrame), typeof(OperateWindow)),
             new(WindowId.GUIDE, typeof(UIGuideFrame), typeof(GuideWindow)),
             new(WindowId.MASK, typeof(UIMaskFrame), typeof(MaskWindow)),
         });

@@ -71,6 +71,14 @@ public abstract class CharacterFixture : EngineFixture
         driver.stick = null;
     }
 
+    /// <summary>Advances the game's timers with the frame, as the core object does in a scene.</summary>
+    protected static void Timers() => new GameObject("Timers").AddComponent<TimerPump>();
+
+    private sealed class TimerPump : Behaviour
+    {
+        protected override void Update() => ThiefTown.Game.Core.TimeManager.Update(Time.deltaTime);
+    }
+
     /// <summary>Calls <see cref="MoveController.HandleMove"/> once a frame with a set stick.</summary>
     protected sealed class StickDriver : Behaviour
     {

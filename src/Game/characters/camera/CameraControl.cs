@@ -27,7 +27,8 @@ public class CameraControl : Behaviour
     private static VirtualCamera? _mainCamera_s;
     private static VirtualCamera? _switchCamera_s;
     private static VirtualCamera? _tempCamera_s;
-    private static readonly Queue<Transform> _queueTargets_s = new();
+    // first in, first out; small enough for a list
+    private static readonly List<Transform> _queueTargets_s = new();
     private static Transform? _target_s;
     private static bool _blending_s;
     private static bool _auto_s = true;
@@ -69,12 +70,12 @@ public class CameraControl : Behaviour
         LookTarget();
     }
 
-    /// <summary>Queues a target unless it is already at the head of the queue or being shown.</summary>
+    /// <summary>Queues a target unless it was the last one queued or is being shown.</summary>
     public static void Enqueue(Transform transform)
     {
-        if (_queueTargets_s.TryPeek(out var head) && head == transform) return;
+        if (_queueTargets_s.Count > 0 && _queueTargets_s[^1] == transform) return;
         if (_target_s != null && _target_s == transform) return;
-        _queueTargets_s.Enqueue(transform);
+        _queueTargets_s.Add(transform);
     }
 
     public static void LookTarget()
@@ -207,8 +208,10 @@ public class CameraControl : Behaviour
     // A queued target whose object is gone is skipped.
     private static bool TryDequeueLive(out Transform next)
     {
-        while (_queueTargets_s.TryDequeue(out var candidate))
+        while (_queueTargets_s.Count > 0)
         {
+            var candidate = _queueTargets_s[0];
+            _queueTargets_s.RemoveAt(0);
             if (candidate == null) continue;
             next = candidate;
             return true;

@@ -1,5 +1,6 @@
 using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
+using ThiefTown.Game.Screens;
 using ThiefTown.Game.World;
 using ThiefTown.Game.World.Items;
 using ThiefTown.Game.World.Spawning;
@@ -15,7 +16,7 @@ namespace ThiefTown.Game.Characters;
 /// cargo on his cargo stack or boxed goods in his goods stack. What he carries is kept in the scene
 /// record (cargo names bottom first, goods counts per kind) and rebuilt when the play window starts.
 /// </summary>
-public partial class ThiefPlayer : BasePorter
+public class ThiefPlayer : BasePorter
 {
     private const int TIP_KIND = 1;
 
@@ -122,7 +123,7 @@ public partial class ThiefPlayer : BasePorter
             _goodStorage.OnFull += OnFull;
         }
         if (_volumeStorage != null) _volumeStorage.OnFull += OnFull;
-        HookPlayWindow(true);
+        GamingWindow.onCreateUI += OnCreateUI;
     }
 
     protected override void Start()
@@ -149,7 +150,7 @@ public partial class ThiefPlayer : BasePorter
             _goodStorage.OnFull -= OnFull;
         }
         if (_volumeStorage != null) _volumeStorage.OnFull -= OnFull;
-        HookPlayWindow(false);
+        GamingWindow.onCreateUI -= OnCreateUI;
         TimeManager.Remove(this);
         if (ReferenceEquals(_inst, this)) _inst = null;
     }
@@ -218,9 +219,6 @@ public partial class ThiefPlayer : BasePorter
         if (init) PlayBalance(true);
         else if (time == 0) PlayBalance(false);
     }
-
-    /// <summary>Hooks the rebuild of the carried load to the play window's start.</summary>
-    partial void HookPlayWindow(bool hook);
 
     private float AnimationRate(float speed) => _animSpeed > 0f ? speed / _animSpeed : 1f;
 

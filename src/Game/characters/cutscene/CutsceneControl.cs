@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
+using ThiefTown.Game.Screens;
 using ThiefTown.Platform.Animation;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Tweening;
@@ -12,7 +13,7 @@ namespace ThiefTown.Game.Characters;
 /// its place in the scene and the model leaves. The player is held from the start until the object
 /// has landed. From the second entry on the cutscene object deactivates itself at once.
 /// </summary>
-public partial class CutsceneControl : Behaviour
+public class CutsceneControl : Behaviour
 {
     [SerializeField] private float _delay = 1f;
     [SerializeField] private TweenParameter<Ease> _moveParam = new(2f, Ease.InQuad);
@@ -74,7 +75,7 @@ public partial class CutsceneControl : Behaviour
 
     private void Landed()
     {
-        ShowStartTip();
+        GamingWindow.SetGuideState(true);
         _hold.Free();
         if (_animator == null || _endPoint == null)
         {
@@ -87,7 +88,4 @@ public partial class CutsceneControl : Behaviour
             .SetEase(_moveParam.ease)
             .OnComplete(() => gameObject.SetActive(false));
     }
-
-    /// <summary>Shows the play window's start tip.</summary>
-    partial void ShowStartTip();
 }
