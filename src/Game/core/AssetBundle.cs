@@ -1,15 +1,20 @@
 using System.IO.Compression;
 using System.Text;
+using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Game.Core;
 
 /// <summary>
 /// A bundle of named assets: our own container, a zip file whose entries are the assets by
-/// name (compared without regard to case). Made from bytes or a file; bytes that are not a zip
-/// give no bundle. Assets are read as bytes or UTF-8 text.
+/// name (compared without regard to case). Made from bytes or a file; bytes that are not a zip,
+/// or whose entries would inflate to more than <see cref="maxInflatedBytes"/> in all, give no
+/// bundle and an error naming the cause. Assets are read as bytes or UTF-8 text.
 /// </summary>
 public sealed class AssetBundle
 {
+    /// <summary>What all entries of one bundle may inflate to; a small file cannot take gigabytes.</summary>
+    internal static long maxInflatedBytes = 256L * 1024 * 1024;
+
     private readonly Dictionary<string, byte[]> _assets;
 
     private AssetBundle(Dictionary<string, byte[]> assets) => _assets = assets;
@@ -20,27 +25,47 @@ public sealed class AssetBundle
     public bool isLoaded { get; private set; } = true;
 
     /// <summary>Reads a bundle from zip bytes; none when the bytes are not a readable zip.</summary>
-    public static AssetBundle? LoadFromMemory(byte[]? bytes)
+    public static AssetBundle? LoadFromMemory(byte[]? bytes) => LoadFromMemory(bytes, "bundle in memory");
+
+    private static AssetBundle? LoadFromMemory(byte[]? bytes, string source)
     {
         if (bytes is null || bytes.Length == 0) return null;
         try
         {
             using var zip = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
+            long claimed = 0;
+            foreach (var entry in zip.Entries) claimed += entry.Length;
+            if (claimed > maxInflatedBytes)
+                throw new InvalidDataException($"its entries claim {claimed} bytes, more than the {maxInflatedBytes} a bundle may hold");
             var assets = new Dictionary<string, byte[]>(StringComparer.OrdinalIgnoreCase);
             foreach (var entry in zip.Entries)
             {
                 if (entry.FullName.EndsWith('/')) continue; // folder entry
-                using var stream = entry.Open();
-                using var copy = new MemoryStream();
-                stream.CopyTo(copy);
-                assets[entry.FullName] = copy.ToArray();
+                assets[entry.FullName] = Inflate(entry);
             }
             return new AssetBundle(assets);
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or NotSupportedException or ArgumentException)
         {
+            Log.Error($"@AssetBundle refused the {source} ({bytes.Length} bytes): {ex.Message}");
             return null;
         }
+    }
+
+    /// <summary>An entry's bytes, never more than its header claims (a lying header cannot inflate further).</summary>
+    private static byte[] Inflate(ZipArchiveEntry entry)
+    {
+        var data = new byte[entry.Length];
+        using var stream = entry.Open();
+        int read = 0;
+        while (read < data.Length)
+        {
+            int n = stream.Read(data, read, data.Length - read);
+            if (n == 0) throw new InvalidDataException($"entry {entry.FullName} ends before its stated {entry.Length} bytes");
+            read += n;
+        }
+        if (stream.ReadByte() >= 0) throw new InvalidDataException($"entry {entry.FullName} inflates beyond its stated {entry.Length} bytes");
+        return data;
     }
 
     /// <summary>Starts making a bundle in the background; it completes on a later frame.</summary>
@@ -53,7 +78,7 @@ public sealed class AssetBundle
         byte[] bytes;
         try { bytes = File.ReadAllBytes(path); }
         catch (IOException) { return null; }
-        var bundle = LoadFromMemory(bytes);
+        var bundle = LoadFromMemory(bytes, $"bundle file {path}");
         if (bundle is not null) bundle.name = Path.GetFileName(path);
         return bundle;
     }

@@ -137,7 +137,7 @@ public static class AssetFileUtil
     {
         var data = Filter(bytes, needTako);
         if (data is null || data.Length == 0) return null;
-        var tex = Texture2D.FromPng(data, out string problem);
+        var tex = Texture2D.FromImage(data, out string problem);
         if (tex == null) Log.Warning("@AssetFileUtil cannot make a texture: " + problem);
         return tex;
     }

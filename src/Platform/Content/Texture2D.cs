@@ -29,14 +29,14 @@ public sealed class Texture2D : Asset
     public ReadOnlySpan<byte> Pixels => _rgba;
 
     /// <summary>
-    /// Replaces the image with decoded PNG bytes, taking their size. Bytes that are not a readable
-    /// image leave the texture unchanged and return false.
+    /// Replaces the image with decoded image bytes (PNG, JPEG, TGA, BMP...), taking their size. Bytes
+    /// that are not a readable image leave the texture unchanged and return false.
     /// </summary>
     public bool LoadImage(ReadOnlySpan<byte> data) => LoadImage(data, out _);
 
     public bool LoadImage(ReadOnlySpan<byte> data, out string problem)
     {
-        if (!PngDecoder.TryDecode(data, out var image, out problem)) return false;
+        if (!ImageDecoder.TryDecode(data, out var image, out problem)) return false;
         width = image.width;
         height = image.height;
         _rgba = image.rgba;
@@ -53,8 +53,8 @@ public sealed class Texture2D : Asset
         return new Color(_rgba[o] / 255f, _rgba[o + 1] / 255f, _rgba[o + 2] / 255f, _rgba[o + 3] / 255f);
     }
 
-    /// <summary>A texture from PNG bytes, or null with the reason.</summary>
-    public static Texture2D? FromPng(ReadOnlySpan<byte> data, out string problem)
+    /// <summary>A texture from image bytes, or null with the reason.</summary>
+    public static Texture2D? FromImage(ReadOnlySpan<byte> data, out string problem)
     {
         var texture = new Texture2D(1, 1);
         return texture.LoadImage(data, out problem) ? texture : null;

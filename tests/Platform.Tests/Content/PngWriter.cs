@@ -17,7 +17,7 @@ internal static class PngWriter
     private static readonly int[] _adamDy = [8, 8, 8, 4, 4, 2, 2];
 
     public static byte[] Write(int width, int height, int colorType, int depth, Func<int, int, int, int> sample,
-        bool interlaced = false, byte[]? palette = null, byte[]? transparency = null)
+        bool interlaced = false, byte[]? palette = null, byte[]? transparency = null, (int width, int height)? claimedSize = null)
     {
         int channels = colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, _ => 4 };
         var raw = new MemoryStream();
@@ -37,8 +37,9 @@ internal static class PngWriter
         var file = new MemoryStream();
         file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
-        BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
-        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
+        // A claimed size other than the rows written stands for a damaged or hostile header.
+        BinaryPrimitives.WriteUInt32BigEndian(header, (uint)(claimedSize?.width ?? width));
+        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)(claimedSize?.height ?? height));
         header[8] = (byte)depth;
         header[9] = (byte)colorType;
         header[12] = interlaced ? (byte)1 : (byte)0;
@@ -101,7 +102,7 @@ internal static class PngWriter
         byte[] typeAndBody = [.. Encoding.ASCII.GetBytes(type), .. body];
         file.Write(typeAndBody);
         var crc = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, PngDecoder.Crc32(typeAndBody));
+        BinaryPrimitives.WriteUInt32BigEndian(crc, PngChunks.Crc32(typeAndBody));
         file.Write(crc);
     }
 }

@@ -51,7 +51,7 @@ public sealed class NTexture
             _pixelsRead = true;
             try
             {
-                _pixels = Content.Texture2D.FromPng(File.ReadAllBytes(file), out string problem);
+                _pixels = Content.Texture2D.FromImage(File.ReadAllBytes(file), out string problem);
                 if (_pixels == null) Engine.Log.Error($"NTexture: cannot read the pixels of {file}: {problem}");
             }
             catch (IOException ex)

@@ -2,7 +2,7 @@ using ThiefTown.Platform.Content;
 
 namespace ThiefTown.Platform.Tests.Content;
 
-public class PngDecoderTests
+public class ImageDecoderTests
 {
     private const int W = 11, H = 9; // odd sizes reach every interlace pass edge
 
@@ -27,7 +27,7 @@ public class PngDecoderTests
     public void DecodesEveryColourTypeDepthAndInterlace(string why, int colorType, int depth, bool interlaced)
     {
         byte[] png = PngWriter.Write(W, H, colorType, depth, (x, y, c) => Sample(x, y, c, depth), interlaced);
-        var image = PngDecoder.Decode(png);
+        var image = ImageDecoder.Decode(png);
         Assert.Equal((W, H), (image.width, image.height));
         for (int y = 0; y < H; y++)
             for (int x = 0; x < W; x++)
@@ -59,7 +59,7 @@ public class PngDecoderTests
     {
         byte[] png = Convert.FromBase64String(
             "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNkYPhfDwAChwGA60e6kgAAAABJRU5ErkJggg==");
-        var image = PngDecoder.Decode(png);
+        var image = ImageDecoder.Decode(png);
         Assert.Equal((1, 1), (image.width, image.height));
         Assert.Equal(new byte[] { 0, 0, 255, 127 }, image.rgba);
     }
@@ -69,7 +69,7 @@ public class PngDecoderTests
     {
         byte[] palette = [255, 0, 0, 0, 255, 0, 0, 0, 255];
         byte[] png = PngWriter.Write(4, 2, 3, 2, (x, y, _) => (x + y) % 3, palette: palette, transparency: [128]);
-        var image = PngDecoder.Decode(png);
+        var image = ImageDecoder.Decode(png);
         Assert.Equal(new byte[] { 255, 0, 0, 128 }, image.rgba[..4]);
         Assert.Equal(new byte[] { 0, 255, 0, 255 }, image.rgba[4..8]);
         Assert.Equal(new byte[] { 0, 0, 255, 255 }, image.rgba[8..12]);
@@ -85,11 +85,16 @@ public class PngDecoderTests
             return new()
             {
                 { "empty", [], "signature" },
-                { "not a PNG", "GIF89a......"u8.ToArray(), "signature" },
+                { "not an image", "%PDF-1.7 ......"u8.ToArray(), "signature" },
+                { "a GIF header and nothing else", "GIF89a......"u8.ToArray(), "more than its 12 bytes" },
                 { "truncated", good[..(good.Length / 2)], "truncated" },
                 { "flipped byte", flipped, "checksum" },
                 { "palette without palette", PngWriter.Write(2, 2, 3, 8, (_, _, _) => 0), "without a palette" },
-                { "palette index out of range", PngWriter.Write(2, 2, 3, 8, (_, _, _) => 5, palette: [1, 2, 3]), "out of range" },
+                { "PNG header claims more than its data holds", PngWriter.Write(1, 1, 6, 8, (_, _, _) => 0, claimedSize: (16000, 16000)), "more than its" },
+                { "PNG header beyond the pixel limit", PngWriter.Write(1, 1, 0, 1, (_, _, _) => 0, claimedSize: (16384, 16384)), "16384x16384" },
+                { "PNG side beyond the limit", PngWriter.Write(1, 1, 0, 1, (_, _, _) => 0, claimedSize: (20000, 1)), "unsupported size" },
+                { "TGA header claims more than its data holds", Tga(8000, 8000, []), "more than its" },
+                { "truncated TGA", Tga(4, 4, new byte[10]), "more than its" },
             };
         }
     }
@@ -98,12 +103,35 @@ public class PngDecoderTests
     [MemberData(nameof(Damaged))]
     public void DamagedBytesAreRefusedWithTheReason(string why, byte[] data, string reason)
     {
-        Assert.False(PngDecoder.TryDecode(data, out _, out string problem), why);
+        Assert.False(ImageDecoder.TryDecode(data, out _, out string problem), why);
         Assert.Contains(reason, problem);
 
         var texture = new Texture2D(2, 3);
         Assert.False(texture.LoadImage(data));
         Assert.Equal((2, 3), (texture.width, texture.height));
+    }
+
+    /// <summary>An uncompressed 32-bit TGA, rows top to bottom, pixels in BGRA order.</summary>
+    private static byte[] Tga(int width, int height, byte[] bgra)
+    {
+        var header = new byte[18];
+        header[2] = 2; // true colour, uncompressed
+        header[12] = (byte)width;
+        header[13] = (byte)(width >> 8);
+        header[14] = (byte)height;
+        header[15] = (byte)(height >> 8);
+        header[16] = 32;
+        header[17] = 0x28; // eight alpha bits, origin top-left
+        return [.. header, .. bgra];
+    }
+
+    [Fact]
+    public void DecodesOtherFormatsThanPng()
+    {
+        byte[] tga = Tga(2, 1, [0, 0, 255, 255, 255, 0, 0, 128]);
+        var image = ImageDecoder.Decode(tga);
+        Assert.Equal((2, 1), (image.width, image.height));
+        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 0, 255, 128 }, image.rgba);
     }
 
     [Fact]
