@@ -1,5 +1,8 @@
 using System.Numerics;
 using ThiefTown.Game.Core;
+using ThiefTown.Game.Foundation.Data;
+using ThiefTown.Game.Screens;
+using ThiefTown.Game.World.Zones;
 using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Game.Services.Ads;
@@ -38,6 +41,9 @@ public sealed partial class GameAdCenter : Behaviour
     /// <summary>Money-box amounts, one per stage, in stage order.</summary>
     [SerializeField] private List<int> _lstParams = new();
 
+    /// <summary>The interstitial countdown; its full time is set with the scene.</summary>
+    [SerializeField] private TimerTrigger? _timer = null;
+
     private int _pauseCount;
 
     private static GameAdCenter? live => _inst == null ? null : _inst;
@@ -67,7 +73,30 @@ public sealed partial class GameAdCenter : Behaviour
     /// <summary>The world's cue for an interstitial at a milestone; interstitials are blocked in the ad-free game.</summary>
     public static void ReadShowInsertAD() { }
 
-    protected override void Awake() => _inst = this;
+    /// <summary>With a game scene, moves the interstitial countdown to 6 s before its end.</summary>
+    public static void ShowItstJoinGame(bool isInit)
+    {
+        var center = live;
+        if (center == null || center._timer == null) return;
+        center._timer.SetCountDown(JOIN_GAME_LEAD);
+    }
+
+    private const int JOIN_GAME_LEAD = 6;
+
+    protected override void Awake()
+    {
+        _inst = this;
+        UserData.onLevelUp += OnLevelUp;
+        AdLabor.onVideoClose += OnVideoClose;
+        AdWindow.onClickVideo += onClickVideoBtn;
+        AdWindow.onVideoClose += OnVideoBtn;
+        if (_timer != null)
+        {
+            _timer.onTimeOut += OnTimeOut;
+            _timer.onCountdown += OnCountDown;
+        }
+        HookProps();
+    }
 
     protected override void Start()
     {
@@ -77,6 +106,16 @@ public sealed partial class GameAdCenter : Behaviour
 
     protected override void OnDestroy()
     {
+        UserData.onLevelUp -= OnLevelUp;
+        AdLabor.onVideoClose -= OnVideoClose;
+        AdWindow.onClickVideo -= onClickVideoBtn;
+        AdWindow.onVideoClose -= OnVideoBtn;
+        if (_timer != null)
+        {
+            _timer.onTimeOut -= OnTimeOut;
+            _timer.onCountdown -= OnCountDown;
+        }
+        UnhookProps();
         TimeManager.Remove(this);
         if (ReferenceEquals(_inst, this)) _inst = null;
     }
@@ -90,4 +129,33 @@ public sealed partial class GameAdCenter : Behaviour
     public void ShowBanner() => AdLabor.CheckShowBanner();
 
     public void CheckAdBoost() { }
+
+    public void OnLevelUp(int level) { }
+
+    // ---- the interstitial countdown ----
+
+    /// <summary>A press in the ad ask window restarts the countdown.</summary>
+    internal void onClickVideoBtn() => RestartCountdown();
+
+    /// <summary>A rewarded video closed with its reward: the countdown starts again.</summary>
+    public void OnVideoClose() => RestartCountdown();
+
+    private void RestartCountdown()
+    {
+        if (_timer != null) _timer.SetTimerSwitch(true);
+    }
+
+    /// <summary>With a second left and no interstitial asked for, the countdown halts one second before its end.</summary>
+    public void OnCountDown(int secondsLeft)
+    {
+        if (secondsLeft > 1 || _readyShow || _timer == null) return;
+        _timer.SetCountDown(1);
+        _timer.SetPause(true);
+    }
+
+    public void OnTimeOut()
+    {
+        AdLabor.ItstJoinGame();
+        _readyShow = false;
+    }
 }
