@@ -168,8 +168,8 @@ public sealed partial class Animator
         float length = MathF.Max(state.length, 1e-4f);
         float phase = state.loop ? _stateTime / length % 1f : MathF.Min(_stateTime / length, 1f);
         float wave = MathF.Sin(phase * 2f * MathF.PI);
-        _offsetPosition = motion.bob * wave;
-        _offsetRotation = MathUtil.Euler(motion.spin * phase + motion.swing * wave);
+        _offsetPosition = motion.shift + motion.bob * wave;
+        _offsetRotation = MathUtil.Euler(motion.tilt + motion.spin * phase + motion.swing * wave);
         _scaleFactor = Vector3.One + motion.pulse * wave;
 
         t.localPosition = _writtenPosition = _basePosition + _offsetPosition;

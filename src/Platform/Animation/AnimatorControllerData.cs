@@ -68,7 +68,14 @@ public sealed class AnimatorControllerData
         /// <summary>Scale change at the peak of a sine wave (0: none).</summary>
         public Vector3 pulse;
 
-        public bool IsNone => bob == Vector3.Zero && spin == Vector3.Zero && swing == Vector3.Zero && pulse == Vector3.Zero;
+        /// <summary>Local offset held for as long as the state plays (a pose, such as an opened lid).</summary>
+        public Vector3 shift;
+
+        /// <summary>Degrees about local axes held for as long as the state plays.</summary>
+        public Vector3 tilt;
+
+        public bool IsNone => bob == Vector3.Zero && spin == Vector3.Zero && swing == Vector3.Zero && pulse == Vector3.Zero
+            && shift == Vector3.Zero && tilt == Vector3.Zero;
     }
 
     public sealed class TransitionData

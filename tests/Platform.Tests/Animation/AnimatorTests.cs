@@ -155,6 +155,20 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void AHeldPoseLastsWhileItsStatePlaysAndIsUndoneAfterwards()
+    {
+        var go = new GameObject("roof");
+        var roof = go.AddComponent<Animator>();
+        roof.runtimeAnimatorController = Resources.Load<AnimatorController>("Animators/Roof");
+        roof.SetBool("isOpen", true);
+        Host.Run(2.5f);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(ThiefTown.Platform.Maths.MathUtil.Euler(100f, 0f, 0f), go.transform.localRotation)), 4);
+        roof.SetBool("isOpen", false);
+        Host.Run(0.1f);
+        Assert.Equal(Quaternion.Identity, go.transform.localRotation);
+    }
+
+    [Fact]
     public void BlendShapeWeightIsKeptAndDrawnAsAScale()
     {
         var model = new GameObject("item").AddComponent<SkinnedMeshRenderer>();

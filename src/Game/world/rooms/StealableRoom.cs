@@ -188,6 +188,8 @@ public class StealableRoom : Behaviour
         if (enable)
         {
             InitFreight();
+            // The editor's items are listened to as well as the child rooms'.
+            foreach (var item in _lstItems) Listen(item);
             if (_roomTrigger != null) _roomTrigger.enabled = true;
             HookPad(true);
             AnalysticsUtil.CollectMixGameStart(1);
@@ -228,6 +230,13 @@ public class StealableRoom : Behaviour
     {
         if (item == null || _lstItems.Contains(item)) return;
         _lstItems.Add(item);
+        Listen(item);
+    }
+
+    private void Listen(BasicItem? item)
+    {
+        if (item == null) return;
+        item.onBeTransported -= OnTheft;
         item.onBeTransported += OnTheft;
     }
 
