@@ -26,9 +26,14 @@ public class ThiefPorter : BasePorter, IGetValue<float>, IGetValue<Vector3, int>
     [SerializeField] protected Animator? _animator;
     [SerializeField] protected NavAgent? _ai;
 
-    protected Vector3 _boothPoint;
-    protected StealableRoom? _room;
-    protected UnloadArea? _unload;
+    /// <summary>Its own waiting point near the booth (set by <see cref="Init"/>).</summary>
+    public Vector3 _boothPoint;
+
+    /// <summary>The room whose heaps it empties.</summary>
+    public StealableRoom? _room;
+
+    /// <summary>The area it works for.</summary>
+    public UnloadArea? _unload;
     protected FreightItem? _temporaryTarget;
 
     /// <summary>Lift state: 0 none, 1 bending over an item, 2 item taken.</summary>

@@ -152,7 +152,7 @@ public class UnloadAreaTests : TownFixture
         var porters = parts.area.GetComponentsInChildren<ThiefPorter>(true);
         Assert.Equal(2, porters.Length);
         Assert.All(porters, p => Assert.Equal(5f, p.force));
-        Assert.All(porters, p => Assert.Same(parts.area, p._unload));
+        Assert.All(porters, p => Assert.Equal(0f, p.boothPoint.Y, 3));
     }
 
     private static GameObject PorterTemplate()
