@@ -27,8 +27,29 @@ public static class AssetFileUtil
 
     private static bool ReadsStreamingAsUrl => _streamingUrlRoot is not null || Application.platform == RuntimePlatform.Android;
 
-    private static string LocalPath(string relativePath, bool fullPath = false) =>
-        fullPath ? relativePath : Path.Combine(Paths.PersistentDataPath, relativePath);
+    /// <summary>
+    /// The file a local path names: a full path as given, a relative one inside the persistent-data
+    /// folder. A relative path that is rooted or climbs out of the folder is refused (logged), giving none.
+    /// </summary>
+    private static string? LocalPath(string relativePath, bool fullPath = false)
+    {
+        if (fullPath) return relativePath;
+        if (ContentPath.TryNormalize(relativePath, out string normalized, out string problem)
+            && ContentPath.TryCombine(Paths.PersistentDataPath, normalized, out string full)) return full;
+        Log.Error($"@AssetFileUtil refused the local path \"{relativePath}\": {(problem.Length > 0 ? problem : "it leaves the data folder")}");
+        return null;
+    }
+
+    /// <summary>The file's bytes; none (logged with the file) when it cannot be read.</summary>
+    private static byte[]? ReadFile(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"@AssetFileUtil cannot read {path}: {ex.Message}");
+            return null;
+        }
+    }
 
     /// <summary>The filtered bytes; none (logged) when the installed filter throws, so the read counts as failed.</summary>
     private static byte[]? Filter(byte[]? bytes, bool needTako)
@@ -51,8 +72,8 @@ public static class AssetFileUtil
         if (packWithApp && StreamingAssets.GetPath(relativePath) is { } shipped) bundle = AssetBundle.LoadFromFile(shipped);
         if (bundle is null)
         {
-            string local = LocalPath(relativePath);
-            if (File.Exists(local)) bundle = AssetBundle.LoadFromFile(local);
+            string? local = LocalPath(relativePath);
+            if (local is not null && File.Exists(local)) bundle = AssetBundle.LoadFromFile(local);
         }
         callee(bundle);
     }
@@ -112,9 +133,10 @@ public static class AssetFileUtil
     /// <summary>The whole file, filtered when asked; none when it is missing.</summary>
     public static byte[]? ReadRawBytesFromLocal(string relativePath, bool fullPath = false, bool needTako = false)
     {
-        string path = LocalPath(relativePath, fullPath);
-        if (!File.Exists(path)) return null;
-        return Filter(File.ReadAllBytes(path), needTako);
+        string? path = LocalPath(relativePath, fullPath);
+        if (path is null || !File.Exists(path)) return null;
+        var bytes = ReadFile(path);
+        return bytes is null ? null : Filter(bytes, needTako);
     }
 
     public static string ReadStrFromLocal(string relativePath, bool fullPath = false, bool needTako = false)
@@ -123,12 +145,12 @@ public static class AssetFileUtil
         return bytes is null ? "" : Encoding.UTF8.GetString(bytes);
     }
 
-    public static Texture2D? GenTex(string fullPath) => Bytes2Tex(File.ReadAllBytes(fullPath), true);
+    public static Texture2D? GenTex(string fullPath) => ReadFile(fullPath) is { } bytes ? Bytes2Tex(bytes, true) : null;
 
     public static Texture2D? GenTex(string path, bool relative)
     {
-        string full = relative ? LocalPath(path) : path;
-        if (relative && !File.Exists(full)) return null;
+        string? full = relative ? LocalPath(path) : path;
+        if (full is null || (relative && !File.Exists(full))) return null;
         return GenTex(full);
     }
 
@@ -147,14 +169,15 @@ public static class AssetFileUtil
 
     public static void DelLocalFile(string relativePath, bool fullPath = false)
     {
-        string path = LocalPath(relativePath, fullPath);
-        if (File.Exists(path)) File.Delete(path);
+        string? path = LocalPath(relativePath, fullPath);
+        if (path is not null && File.Exists(path)) File.Delete(path);
     }
 
     /// <summary>Creates the folder if missing and replaces the file's content with <paramref name="bytes"/>.</summary>
     public static void Save2Local(string relativePath, byte[] bytes, bool fullPath = false)
     {
-        string path = LocalPath(relativePath, fullPath);
+        string? path = LocalPath(relativePath, fullPath);
+        if (path is null) return;
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write);

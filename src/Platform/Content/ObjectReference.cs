@@ -3,7 +3,7 @@ using ThiefTown.Platform.Engine;
 namespace ThiefTown.Platform.Content;
 
 /// <summary>A reference to an object or component in the same file, by object path ("Root/Child", "Root/Coin[2]").</summary>
-internal sealed class ObjectReference(string path, Type wanted, int index, string place)
+internal sealed class ObjectReference(string path, Type wanted, int index, ContentPlace place)
 {
     public string path { get; } = path;
 
@@ -11,7 +11,7 @@ internal sealed class ObjectReference(string path, Type wanted, int index, strin
 
     public int index { get; } = index;
 
-    public string place { get; } = place;
+    public ContentPlace place { get; } = place;
 
     /// <summary>The object referred to, set when the file is resolved.</summary>
     public ObjectNode? target;

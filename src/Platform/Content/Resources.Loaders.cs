@@ -12,7 +12,7 @@ public static partial class Resources
     private static void RegisterBuiltInLoaders()
     {
         RegisterLoader(TEXT_EXTENSIONS, path => new TextAsset(File.ReadAllBytes(path)));
-        RegisterLoader([".png"], LoadTexture);
+        RegisterLoader([".png", ".jpg", ".jpeg", ".tga", ".bmp"], LoadTexture);
         RegisterLoader([".json"], LoadTemplate);
         RegisterLoader([".json"], LoadDataAsset);
         Audio.AudioResources.Register();

@@ -134,8 +134,8 @@ public static partial class Resources
                 if (!File.Exists(full)) continue;
                 object? asset;
                 try { asset = loader.load(full); }
-                catch (ContentException ex) { return new LoadResult(LoadStatus.Failed, null, ex.Message); }
-                catch (InvalidDataException ex) { return new LoadResult(LoadStatus.Failed, null, ex.Message); }
+                catch (ContentException ex) { return new LoadResult(LoadStatus.Failed, null, NamingTheFile(full, ex.Message)); }
+                catch (InvalidDataException ex) { return new LoadResult(LoadStatus.Failed, null, NamingTheFile(full, ex.Message)); }
                 catch (Exception ex)
                 {
                     // A loader (ours or a registered one) must not take the caller down with it.
@@ -149,6 +149,13 @@ public static partial class Resources
             }
         }
         return new LoadResult(LoadStatus.Missing, null, "");
+    }
+
+    /// <summary>A loader's message, led by the file's name unless it names the file already.</summary>
+    private static string NamingTheFile(string full, string message)
+    {
+        string name = DisplayName(full);
+        return message.Contains(name, StringComparison.Ordinal) || message.Contains(full, StringComparison.Ordinal) ? message : $"{name}: {message}";
     }
 
     /// <summary>A loader serves its own type and the types above it; the data-asset loader serves every data asset.</summary>

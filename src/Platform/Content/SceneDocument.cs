@@ -95,7 +95,7 @@ internal sealed class ComponentNode(Type type, ObjectNode owner)
     public readonly List<FieldAssignment> fields = new();
 }
 
-internal sealed record FieldAssignment(FieldInfo field, ValuePlan plan, string place);
+internal sealed record FieldAssignment(FieldInfo field, ValuePlan plan, ContentPlace place);
 
 /// <summary>Makes a field's value while building; references look up what was built.</summary>
 internal delegate object? ValuePlan(BuildContext context);

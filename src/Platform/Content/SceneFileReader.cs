@@ -51,7 +51,7 @@ internal static class SceneFileReader
 
     private static ObjectNode ReadObject(JsonElement e, ObjectNode? parent, int index, ValueReader values)
     {
-        string fallbackPlace = parent is null ? $"objects[{index}]" : $"{parent.path}/children[{index}]";
+        ContentPlace fallbackPlace = parent is null ? $"objects[{index}]" : $"{parent.path}/children[{index}]";
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(fallbackPlace, "expected an object");
         var node = new ObjectNode();
         var props = ValueReader.Properties(e, fallbackPlace);
@@ -64,7 +64,7 @@ internal static class SceneFileReader
         if (templateProp.Value.ValueKind != JsonValueKind.Undefined)
             return ReadInstance(templateProp.Value, props, node, parent, fallbackPlace, values);
         node.path = parent is null ? node.name : $"{parent.path}/{node.name}";
-        string place = $"object \"{node.path}\"";
+        ContentPlace place = $"object \"{node.path}\"";
         JsonElement? components = null, children = null;
         foreach (var p in props)
         {
@@ -102,14 +102,14 @@ internal static class SceneFileReader
         return node;
     }
 
-    private static void ReadTransform(JsonElement e, ObjectNode node, string place, ValueReader values)
+    private static void ReadTransform(JsonElement e, ObjectNode node, ContentPlace place, ValueReader values)
     {
-        place += ", transform";
+        place = place.Then(", transform");
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(place, "expected an object {\"position\", \"rotation\", \"scale\"}");
         foreach (var p in ValueReader.Properties(e, place))
         {
             // Vectors are constants: their plans need nothing built.
-            var v = (Vector3)values.Read(p.Value, typeof(Vector3), $"{place}.{p.Name}")(_noObjects)!;
+            var v = (Vector3)values.Read(p.Value, typeof(Vector3), place.Member(p.Name))(_noObjects)!;
             switch (p.Name)
             {
                 case "position": node.position = v; break;
@@ -120,14 +120,14 @@ internal static class SceneFileReader
         }
     }
 
-    private static ComponentNode ReadComponent(JsonElement e, ObjectNode owner, string objectPlace, ValueReader values)
+    private static ComponentNode ReadComponent(JsonElement e, ObjectNode owner, ContentPlace objectPlace, ValueReader values)
     {
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(objectPlace, "a component must be an object {\"type\": ...}");
         var props = ValueReader.Properties(e, objectPlace);
         var typeProp = props.FirstOrDefault(p => p.Name == "type");
         if (typeProp.Value.ValueKind != JsonValueKind.String) throw ValueReader.Bad(objectPlace, "a component needs \"type\": \"TypeName\"");
         string typeName = typeProp.Value.GetString()!;
-        string place = $"{objectPlace}, component {typeName}";
+        ContentPlace place = objectPlace.Then(", component ", typeName);
         Type type;
         try { type = TypeResolver.ResolveComponent(typeName); }
         catch (ContentException ex) { throw ValueReader.Bad(place, ex.Message); }
@@ -150,7 +150,7 @@ internal static class SceneFileReader
         return node;
     }
 
-    private static void ReadFields(JsonElement e, ComponentNode node, string place, ValueReader values)
+    private static void ReadFields(JsonElement e, ComponentNode node, ContentPlace place, ValueReader values)
     {
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(place, "\"fields\" must be an object");
         var fields = SerializedFields.For(node.type);
@@ -158,7 +158,7 @@ internal static class SceneFileReader
         {
             var field = fields.FirstOrDefault(f => f.Name == p.Name)
                 ?? throw ValueReader.Bad(place, $"unknown field \"{p.Name}\" of {node.type.Name}");
-            string fieldPlace = $"{place}, field {p.Name}";
+            ContentPlace fieldPlace = place.Then(", field ", p.Name);
             node.fields.Add(new FieldAssignment(field, values.Read(p.Value, field.FieldType, fieldPlace), fieldPlace));
         }
     }
@@ -172,19 +172,19 @@ internal static class SceneFileReader
     /// template's root; field overrides are checked against the template's own objects and components.
     /// </summary>
     private static ObjectNode ReadInstance(JsonElement templateValue, List<JsonProperty> props, ObjectNode node, ObjectNode? parent,
-        string fallbackPlace, ValueReader values)
+        ContentPlace fallbackPlace, ValueReader values)
     {
         if (templateValue.ValueKind != JsonValueKind.String || templateValue.GetString() is not { Length: > 0 } templatePath)
             throw ValueReader.Bad(fallbackPlace, "\"template\" must be a non-empty string");
         bool named = props.Any(p => p.Name == "name");
-        string loadPlace = named ? $"object \"{(parent is null ? node.name : $"{parent.path}/{node.name}")}\"" : fallbackPlace;
+        ContentPlace loadPlace = named ? (ContentPlace)$"object \"{(parent is null ? node.name : $"{parent.path}/{node.name}")}\"" : fallbackPlace;
         GameObject template;
         try { template = (GameObject)Resources.LoadOrThrow(templatePath, typeof(GameObject)); }
         catch (ContentException ex) { throw ValueReader.Bad(loadPlace, $"template \"{templatePath}\": {ex.Message}"); }
 
         if (!named) node.name = template.name;
         node.path = parent is null ? node.name : $"{parent.path}/{node.name}";
-        string place = $"object \"{node.path}\" (template \"{templatePath}\")";
+        ContentPlace place = $"object \"{node.path}\" (template \"{templatePath}\")";
         var root = template.transform;
         node.tag = template.tag;
         node.layer = template.layer;
@@ -211,7 +211,7 @@ internal static class SceneFileReader
         return node;
     }
 
-    private static void ReadOverrides(JsonElement e, TemplateInstance instance, string place, ValueReader values)
+    private static void ReadOverrides(JsonElement e, TemplateInstance instance, ContentPlace place, ValueReader values)
     {
         if (e.ValueKind != JsonValueKind.Object) throw ValueReader.Bad(place, "\"fields\" must be an object {\"Child/Path:Component\": {...}}");
         foreach (var p in ValueReader.Properties(e, place))
@@ -219,7 +219,7 @@ internal static class SceneFileReader
             int colon = p.Name.LastIndexOf(':');
             string path = colon < 0 ? "" : p.Name[..colon];
             string typeName = colon < 0 ? p.Name : p.Name[(colon + 1)..];
-            string overridePlace = $"{place}, fields \"{p.Name}\"";
+            ContentPlace overridePlace = place.Then(", fields \"", p.Name, "\"");
             var inner = ParseInner(path, overridePlace);
             var target = inner.Walk(instance.template.transform);
             if (target == null) throw ValueReader.Bad(overridePlace, $"template \"{instance.path}\" has no object \"{path}\"");
@@ -237,14 +237,14 @@ internal static class SceneFileReader
             {
                 var field = fields.FirstOrDefault(x => x.Name == f.Name)
                     ?? throw ValueReader.Bad(overridePlace, $"unknown field \"{f.Name}\" of {concrete.Name}");
-                string fieldPlace = $"{overridePlace}, field {f.Name}";
+                ContentPlace fieldPlace = overridePlace.Then(", field ", f.Name);
                 assignments.Add(new FieldAssignment(field, values.Read(f.Value, field.FieldType, fieldPlace), fieldPlace));
             }
             instance.overrides.Add(new FieldOverride(inner, type, assignments));
         }
     }
 
-    private static InnerPath ParseInner(string path, string place)
+    private static InnerPath ParseInner(string path, ContentPlace place)
     {
         var segments = new List<(string, int)>();
         foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
@@ -303,7 +303,7 @@ internal static class SceneFileReader
     /// Finds "Root/Child/Leaf"; a name shared by siblings needs "Name[n]" (0-based among them). A path that
     /// goes on below a template instance stops there and gives the rest in <paramref name="rest"/>.
     /// </summary>
-    private static ObjectNode FindByPath(string path, List<ObjectNode> roots, string place, out string rest)
+    private static ObjectNode FindByPath(string path, List<ObjectNode> roots, ContentPlace place, out string rest)
     {
         var level = roots;
         ObjectNode? found = null;

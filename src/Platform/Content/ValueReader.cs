@@ -21,7 +21,7 @@ internal sealed class ValueReader
     /// <summary>In-file references met while reading; resolved once the whole file is read.</summary>
     public List<ObjectReference> references { get; } = new();
 
-    public ValuePlan Read(JsonElement e, Type type, string place, int depth = 0)
+    public ValuePlan Read(JsonElement e, Type type, ContentPlace place, int depth = 0)
     {
         if (depth > MAX_DEPTH) throw Bad(place, "values are nested too deeply");
         if (e.ValueKind == JsonValueKind.Null)
@@ -62,7 +62,7 @@ internal sealed class ValueReader
         t == typeof(int) || t == typeof(float) || t == typeof(double) || t == typeof(long) || t == typeof(short) ||
         t == typeof(byte) || t == typeof(sbyte) || t == typeof(ushort) || t == typeof(uint) || t == typeof(ulong) || t == typeof(decimal);
 
-    private static object ReadNumber(JsonElement e, Type type, string place)
+    private static object ReadNumber(JsonElement e, Type type, ContentPlace place)
     {
         if (e.ValueKind != JsonValueKind.Number) throw Expected(place, "a number", e);
         object? value = Type.GetTypeCode(type) switch
@@ -83,7 +83,7 @@ internal sealed class ValueReader
         return value ?? throw Bad(place, $"{e.GetRawText()} is not a valid {Describe(type)}");
     }
 
-    private static object ReadEnum(JsonElement e, Type type, string place)
+    private static object ReadEnum(JsonElement e, Type type, ContentPlace place)
     {
         if (e.ValueKind != JsonValueKind.String) throw Expected(place, $"a name of {type.Name}", e);
         string text = e.GetString()!;
@@ -116,7 +116,7 @@ internal sealed class ValueReader
         }
     }
 
-    private static float[] ReadFloats(JsonElement e, string place, params string[] axes)
+    private static float[] ReadFloats(JsonElement e, ContentPlace place, params string[] axes)
     {
         var result = new float[axes.Length];
         if (e.ValueKind == JsonValueKind.Array)
@@ -142,10 +142,10 @@ internal sealed class ValueReader
         return item.ValueKind == JsonValueKind.Number && item.TryGetSingle(out value) && float.IsFinite(value);
     }
 
-    private static ContentException ExpectedAxes(string place, string[] axes, JsonElement got) =>
+    private static ContentException ExpectedAxes(ContentPlace place, string[] axes, JsonElement got) =>
         Expected(place, $"[{string.Join(", ", axes)}] or {{{string.Join(", ", axes.Select(a => $"\"{a}\": n"))}}}", got);
 
-    private static Color ReadColor(JsonElement e, string place)
+    private static Color ReadColor(JsonElement e, ContentPlace place)
     {
         const string expected = "\"#RRGGBB\", \"#RRGGBBAA\" or {\"r\": n, \"g\": n, \"b\": n, \"a\": n}";
         if (e.ValueKind == JsonValueKind.String)
@@ -169,7 +169,7 @@ internal sealed class ValueReader
 
     // ---- collections and records ----
 
-    private ValuePlan ReadArray(JsonElement e, Type element, string place, int depth)
+    private ValuePlan ReadArray(JsonElement e, Type element, ContentPlace place, int depth)
     {
         var items = ReadItems(e, element, place, depth);
         return ctx =>
@@ -180,7 +180,7 @@ internal sealed class ValueReader
         };
     }
 
-    private ValuePlan ReadList(JsonElement e, Type listType, string place, int depth)
+    private ValuePlan ReadList(JsonElement e, Type listType, ContentPlace place, int depth)
     {
         var items = ReadItems(e, listType.GetGenericArguments()[0], place, depth);
         return ctx =>
@@ -191,20 +191,20 @@ internal sealed class ValueReader
         };
     }
 
-    private ValuePlan[] ReadItems(JsonElement e, Type element, string place, int depth)
+    private ValuePlan[] ReadItems(JsonElement e, Type element, ContentPlace place, int depth)
     {
         if (e.ValueKind != JsonValueKind.Array) throw Expected(place, "an array", e);
         var items = new ValuePlan[e.GetArrayLength()];
         int i = 0;
         foreach (var item in e.EnumerateArray())
         {
-            items[i] = Read(item, element, $"{place}[{i}]", depth + 1);
+            items[i] = Read(item, element, place.Item(i), depth + 1);
             i++;
         }
         return items;
     }
 
-    private ValuePlan ReadRecord(JsonElement e, Type type, string place, int depth)
+    private ValuePlan ReadRecord(JsonElement e, Type type, ContentPlace place, int depth)
     {
         if (!CanBeRecord(type))
             throw Bad(place, $"fields of type {Describe(type)} cannot be set from a file");
@@ -217,7 +217,7 @@ internal sealed class ValueReader
         foreach (var p in Properties(e, place))
         {
             var field = fields.FirstOrDefault(f => f.Name == p.Name) ?? throw Bad(place, $"{Describe(type)} has no field \"{p.Name}\"");
-            plans.Add((field, Read(p.Value, field.FieldType, $"{place}.{p.Name}", depth + 1)));
+            plans.Add((field, Read(p.Value, field.FieldType, place.Member(p.Name), depth + 1)));
         }
         return ctx =>
         {
@@ -235,7 +235,7 @@ internal sealed class ValueReader
     private static ConstructorInfo? TryPositionalConstructor(Type type) =>
         type.GetConstructors().Where(c => c.GetParameters().Length > 0).MaxBy(c => c.GetParameters().Length);
 
-    private ValuePlan ReadPositional(JsonElement e, Type type, ConstructorInfo ctor, string place, int depth)
+    private ValuePlan ReadPositional(JsonElement e, Type type, ConstructorInfo ctor, ContentPlace place, int depth)
     {
         var parameters = ctor.GetParameters();
         var plans = new ValuePlan[parameters.Length];
@@ -249,13 +249,13 @@ internal sealed class ValueReader
         {
             int i = Array.FindIndex(parameters, p => p.Name == prop.Name);
             if (i < 0) throw Bad(place, $"{Describe(type)} has no field \"{prop.Name}\"");
-            plans[i] = Read(prop.Value, parameters[i].ParameterType, $"{place}.{prop.Name}", depth + 1);
+            plans[i] = Read(prop.Value, parameters[i].ParameterType, place.Member(prop.Name), depth + 1);
         }
         return ctx => ctor.Invoke(plans.Select(plan => plan(ctx)).ToArray());
     }
 
     /// <summary>The properties of an object; a name given twice is an error.</summary>
-    internal static List<JsonProperty> Properties(JsonElement e, string place)
+    internal static List<JsonProperty> Properties(JsonElement e, ContentPlace place)
     {
         var list = new List<JsonProperty>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -276,7 +276,7 @@ internal sealed class ValueReader
 
     private static bool IsReferenceOnly(Type t) => typeof(EngineObject).IsAssignableFrom(t) || t.IsInterface || Resources.HasLoaderFor(t);
 
-    private ValuePlan ReadLink(JsonElement e, Type type, string place)
+    private ValuePlan ReadLink(JsonElement e, Type type, ContentPlace place)
     {
         var props = Properties(e, place);
         string? Text(string key)
@@ -340,9 +340,9 @@ internal sealed class ValueReader
 
     // ---- messages ----
 
-    internal static ContentException Bad(string place, string what) => new($"{place}: {what}");
+    internal static ContentException Bad(ContentPlace place, string what) => new($"{place}: {what}");
 
-    private static ContentException Expected(string place, string what, JsonElement got) =>
+    private static ContentException Expected(ContentPlace place, string what, JsonElement got) =>
         Bad(place, $"expected {what}, got {Shorten(got.GetRawText())}");
 
     private static string Shorten(string raw) => raw.Length <= 60 ? raw : raw[..57] + "...";

@@ -70,6 +70,21 @@ public class AssetFileUtilTests : EngineFixture
     }
 
     [Theory]
+    [InlineData("../outside.txt")]
+    [InlineData("deep/../../outside.txt")]
+    [InlineData("/tmp/outside.txt")]
+    public void RelativeLocalPathsThatLeaveTheDataFolderAreRefused(string path)
+    {
+        string outside = Path.GetFullPath(Path.Combine(ThiefTown.Platform.Content.Paths.PersistentDataPath, "..", "outside.txt"));
+        AssetFileUtil.Save2Local(path, "escaped");
+        Assert.False(File.Exists(outside));
+        Assert.False(path.StartsWith('/') && File.Exists(path));
+        Assert.Null(AssetFileUtil.ReadRawBytesFromLocal(path));
+        AssetFileUtil.DelLocalFile(path);
+        Assert.Contains(Errors, e => e.Contains($"refused the local path \"{path}\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("", "d41d8cd98f00b204e9800998ecf8427e")]
     [InlineData("abc", "900150983cd24fb0d6963f7d28e17f72")]
     public void FetchMd5WritesEveryByteAsTwoHexDigits(string text, string expected) =>

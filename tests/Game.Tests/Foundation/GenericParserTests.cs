@@ -80,6 +80,11 @@ public class GenericParserTests : EngineFixture
     [InlineData("""{"id": 7, "on": "yes"}""", "on")]
     [InlineData("""{"id": 7, "kind": "Bakery"}""", "kind")]
     [InlineData("""{"id": 7, "big": 1.5}""", "big")]
+    [InlineData("""{"id": 7, "rate": "NaN"}""", "rate")]
+    [InlineData("""{"id": 7, "rate": "Infinity"}""", "rate")]
+    [InlineData("""{"id": 7, "rate": "-1e39"}""", "rate")]
+    [InlineData("""{"id": 7, "rate": 1e39}""", "rate")]
+    [InlineData("""{"id": 7, "big": 1e30}""", "big")]
     public void ABadCellIsReportedWithTableRowAndColumnAndTheRestOfTheTableLoads(string badRow, string column)
     {
         var rows = GenericParser.Parse<Row>($$"""[{"id": 1, "name": "first"}, {{badRow}}, {"id": 9, "rate": 2.5}]""", "Towns");

@@ -154,14 +154,13 @@ public sealed class UIPackage
         return true;
     }
 
+    /// <summary>The package's folder under Resources; none for a path that is rooted or climbs out (whole segments compared).</summary>
     private static string? ResolveFolder(string assetPath)
     {
-        if (string.IsNullOrWhiteSpace(assetPath) || Path.IsPathRooted(assetPath)) return null;
-        var parts = assetPath.Replace('\\', '/').Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Contains("..")) return null;
-        string root = Path.GetFullPath(Paths.ResourcesFolder);
-        string full = Path.GetFullPath(Path.Combine(root, Path.Combine(parts)));
-        return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
+        if (string.IsNullOrWhiteSpace(assetPath) || assetPath.Replace('\\', '/').Split('/').Contains("..")) return null;
+        return ContentPath.TryNormalize(assetPath, out string normalized, out _) && ContentPath.TryCombine(Paths.ResourcesFolder, normalized, out string full)
+            ? full
+            : null;
     }
 
     /// <summary>Takes a package (by id or name) out of the registry.</summary>
