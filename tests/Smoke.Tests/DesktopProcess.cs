@@ -10,7 +10,22 @@ public static class DesktopProcess
 
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
+    /// <summary>
+    /// Runs the program; a run that could not even connect to the virtual screen (a busy one sometimes
+    /// refuses the connection right after the previous window closed) is tried again, twice at most.
+    /// </summary>
     public static Outcome Run(string dataDir, params string[] args)
+    {
+        var outcome = RunOnce(dataDir, args);
+        for (int retry = 0; retry < 2 && outcome.ExitCode != 0 && (outcome.Output + outcome.Errors).Contains("Failed to open display"); retry++)
+        {
+            Thread.Sleep(500);
+            outcome = RunOnce(dataDir, args);
+        }
+        return outcome;
+    }
+
+    private static Outcome RunOnce(string dataDir, string[] args)
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {
