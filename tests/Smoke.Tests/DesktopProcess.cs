@@ -11,18 +11,19 @@ public static class DesktopProcess
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
     /// <summary>
-    /// Runs the program; a run that could not even connect to the virtual screen (a busy one sometimes
-    /// refuses the connection right after the previous window closed) is tried again, twice at most.
+    /// Runs the program; a run whose window could not connect to the X display is tried again (a busy
+    /// virtual screen now and then refuses a connection, and the window library then dies on start).
     /// </summary>
     public static Outcome Run(string dataDir, params string[] args)
     {
-        var outcome = RunOnce(dataDir, args);
-        for (int retry = 0; retry < 2 && outcome.ExitCode != 0 && (outcome.Output + outcome.Errors).Contains("Failed to open display"); retry++)
+        const int ATTEMPTS = 3;
+        for (int attempt = 1; ; attempt++)
         {
-            Thread.Sleep(500);
-            outcome = RunOnce(dataDir, args);
+            var outcome = RunOnce(dataDir, args);
+            string said = outcome.Output + outcome.Errors;
+            if (outcome.ExitCode == 0 || attempt == ATTEMPTS
+                || !(said.Contains("Failed to open display") || said.Contains("cannot connect to the X display"))) return outcome;
         }
-        return outcome;
     }
 
     private static Outcome RunOnce(string dataDir, string[] args)
