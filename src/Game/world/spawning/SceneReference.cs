@@ -1,4 +1,5 @@
 using System.Collections;
+using ThiefTown.Game.World.Rooms;
 using ThiefTown.Game.World.Storage;
 using ThiefTown.Platform.CameraRig;
 using ThiefTown.Platform.Engine;
@@ -16,6 +17,7 @@ public class SceneReference : Behaviour
     [SerializeField] protected List<VirtualCamera> _lstCameras = new();
     [SerializeField] protected List<Collider> _lstColliders = new();
     [SerializeField] protected List<TransformStorage> _lstStorages = new();
+    [SerializeField] protected List<StealableRoom> _lstRooms = new();
     [SerializeField] protected List<Material> _lstMaterials = new();
 
     private static SceneReference? _inst;
@@ -23,8 +25,7 @@ public class SceneReference : Behaviour
 
     static SceneReference() => EngineRuntime.AddResetHook(() => _inst = null);
 
-    /// <summary>Registers the list of another kind of shared object (the rooms register theirs).</summary>
-    protected static void SetAccessor(Type type, Func<SceneReference, IList?> accessor) => _dicAccessors[type] = accessor;
+    private static void SetAccessor(Type type, Func<SceneReference, IList?> accessor) => _dicAccessors[type] = accessor;
 
     protected override void Awake()
     {
@@ -32,12 +33,9 @@ public class SceneReference : Behaviour
         SetAccessor(typeof(Collider), r => r._lstColliders);
         SetAccessor(typeof(VirtualCamera), r => r._lstCameras);
         SetAccessor(typeof(TransformStorage), r => r._lstStorages);
+        SetAccessor(typeof(StealableRoom), r => r._lstRooms);
         SetAccessor(typeof(Material), r => r._lstMaterials);
-        OnRegister();
     }
-
-    /// <summary>Further accessors of a derived registry.</summary>
-    protected virtual void OnRegister() { }
 
     protected override void OnDestroy()
     {
