@@ -2,6 +2,7 @@ using System.Numerics;
 using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Screens;
+using ThiefTown.Game.World.Props;
 using ThiefTown.Game.World.Zones;
 using ThiefTown.Platform.Engine;
 
@@ -43,6 +44,9 @@ public sealed partial class GameAdCenter : Behaviour
 
     /// <summary>The interstitial countdown; its full time is set with the scene.</summary>
     [SerializeField] private TimerTrigger? _timer = null;
+
+    /// <summary>Entry 0 the money box, entry 1 the speed boost.</summary>
+    [SerializeField] private List<AdBoostProps> _lstProps = new();
 
     private int _pauseCount;
 
