@@ -16,7 +16,7 @@ namespace ThiefTown.Desktop;
 
 /// <summary>
 /// The window and its frame loop, on the real clock. Each frame: application notices → input →
-/// <see cref="EngineLoop.Step"/> → the draw passes into the game view → the view into the window.
+/// <see cref="EngineLoop.Step"/> → the draw passes straight into the window's game area.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -25,7 +25,7 @@ public sealed class DesktopHost
 
     private readonly DesktopOptions _options;
     private readonly DrawContext _context = new();
-    private readonly GameView _view = new();
+    private readonly FrameDrawer _frame;
     private readonly InputMapper _input = new();
     private readonly FocusNotifier _focus = new();
     private readonly FramePacer _pacer = new();
@@ -35,6 +35,7 @@ public sealed class DesktopHost
     public DesktopHost(DesktopOptions options)
     {
         _options = options;
+        _frame = new FrameDrawer(Passes, _context);
         if (options.Stats != null) _stats = new FrameStats(options.Frames ?? 0);
     }
 
@@ -67,7 +68,7 @@ public sealed class DesktopHost
         finally
         {
             Passes.Unload();
-            _view.Dispose();
+            _frame.Dispose();
             Raylib.CloseWindow();
         }
         Log.CloseFile();
@@ -93,7 +94,7 @@ public sealed class DesktopHost
             EngineLoop.Step(delta);
             long updated = Stopwatch.GetTimestamp();
 
-            DrawFrame();
+            _frame.DrawToWindow();
             long drawn = Stopwatch.GetTimestamp();
             _pacer.Wait(start);
             _stats?.Add(start, updated, drawn, Stopwatch.GetTimestamp());
@@ -131,38 +132,13 @@ public sealed class DesktopHost
         _context.GameArea = area;
         _context.Width = area.Width;
         _context.Height = area.Height;
-        _view.EnsureSize(area.Width, area.Height);
         Screen.SetSize(area.Width, area.Height);
-    }
-
-    private void DrawFrame()
-    {
-        var camera = Camera.main;
-        _context.Camera = camera;
-        Raylib.BeginTextureMode(_view.Target);
-        var background = camera == null ? Raylib_cs.Color.Black : RaylibSpace.ToRaylib(camera.backgroundColor) with { A = 255 };
-        Raylib.ClearBackground(background);
-        if (camera != null)
-        {
-            float near = MathF.Max(camera.nearClipPlane, 0.01f);
-            Rlgl.SetClipPlanes(near, MathF.Max(camera.farClipPlane, near * 2f));
-            Raylib.BeginMode3D(RaylibSpace.ToCamera3D(camera));
-            Passes.Draw3D(_context);
-            Raylib.EndMode3D();
-        }
-        Passes.Draw2D(_context);
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _view.Present(_context.GameArea);
-        Raylib.EndDrawing();
     }
 
     private bool WriteScreenshot()
     {
         if (_options.Screenshot is not string path) return true;
-        if (_view.SaveScreenshot(path, out string? error))
+        if (_frame.SaveScreenshot(path, out string? error))
         {
             Log.Info($"screenshot written to {path}");
             return true;

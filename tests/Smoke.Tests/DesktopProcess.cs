@@ -10,7 +10,23 @@ public static class DesktopProcess
 
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
+    /// <summary>
+    /// Runs the program; a run whose window could not connect to the X display is tried again (a busy
+    /// virtual screen now and then refuses a connection, and the window library then dies on start).
+    /// </summary>
     public static Outcome Run(string dataDir, params string[] args)
+    {
+        const int ATTEMPTS = 3;
+        for (int attempt = 1; ; attempt++)
+        {
+            var outcome = RunOnce(dataDir, args);
+            string said = outcome.Output + outcome.Errors;
+            if (outcome.ExitCode == 0 || attempt == ATTEMPTS
+                || !(said.Contains("Failed to open display") || said.Contains("cannot connect to the X display"))) return outcome;
+        }
+    }
+
+    private static Outcome RunOnce(string dataDir, string[] args)
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {

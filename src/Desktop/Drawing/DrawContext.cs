@@ -15,4 +15,12 @@ public sealed class DrawContext
 
     /// <summary>Where the game area sits in the window.</summary>
     public Letterbox GameArea { get; internal set; }
+
+    /// <summary>
+    /// The game area's top-left corner in what is drawn into: its place in the window, or (0, 0) in the
+    /// off-screen picture. Window-space settings such as scissor rectangles add it.
+    /// </summary>
+    public int OriginX { get; internal set; }
+
+    public int OriginY { get; internal set; }
 }

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace ThiefTown.Desktop.Drawing;
 
 /// <summary>
-/// The off-screen image of the game area: passes draw into it, it is shown in the window's
-/// letterbox and screenshots are read from it. Resized with the game area.
+/// The off-screen image of the game area, drawn into when a screenshot is written. Made on first
+/// use, at the game area's size.
 /// </summary>
 public sealed class GameView : IDisposable
 {
@@ -24,15 +23,6 @@ public sealed class GameView : IDisposable
         Release();
         _target = Raylib.LoadRenderTexture(width, height);
         _loaded = true;
-    }
-
-    /// <summary>Draws the image into the window at the letterbox (render textures are stored upside down).</summary>
-    public void Present(Letterbox area)
-    {
-        if (!_loaded) return;
-        var source = new Rectangle(0, 0, Width, -Height);
-        var dest = new Rectangle(area.X, area.Y, area.Width, area.Height);
-        Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     /// <summary>Writes the current image as a PNG; false (and a reason) when it cannot.</summary>

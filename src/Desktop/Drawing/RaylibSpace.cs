@@ -24,6 +24,17 @@ public static class RaylibSpace
     public static Matrix4x4 ToRaylibModel(Matrix4x4 engineModel) =>
         Matrix4x4.Transpose(MIRROR_X * engineModel * MIRROR_X);
 
+    /// <summary>
+    /// An engine model matrix mirrored into Raylib's space and kept in row-vector form: its rows are the
+    /// columns a shader reads (the same matrix as <see cref="ToRaylibModel"/>, untransposed).
+    /// </summary>
+    public static Matrix4x4 Mirror(Matrix4x4 m)
+    {
+        m.M12 = -m.M12; m.M13 = -m.M13; m.M14 = -m.M14;
+        m.M21 = -m.M21; m.M31 = -m.M31; m.M41 = -m.M41;
+        return m;
+    }
+
     /// <summary>The Raylib camera that sees what <paramref name="camera"/> sees.</summary>
     public static Camera3D ToCamera3D(Camera camera)
     {

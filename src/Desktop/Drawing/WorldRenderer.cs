@@ -7,8 +7,10 @@ using EngineColor = ThiefTown.Platform.Maths.Color;
 namespace ThiefTown.Desktop.Drawing;
 
 /// <summary>
-/// Draws every visible shape renderer on a layer the main camera shows: opaque shapes first,
-/// then see-through ones from far to near, then highlight outlines.
+/// Draws every visible shape renderer on a layer the main camera shows. Shapes outside the view are
+/// culled; the rest become instances of four unit meshes: opaque ones grouped by mesh and drawn
+/// one call per mesh, see-through ones from far to near, then highlight outlines. Nothing is
+/// allocated per shape: the lists keep their room from frame to frame.
 /// </summary>
 public sealed class WorldRenderer : IDrawPass
 {
@@ -17,103 +19,170 @@ public sealed class WorldRenderer : IDrawPass
     /// <summary>How much larger than its shape an outline hull is drawn.</summary>
     private const float OUTLINE_GROWTH = 1.08f;
 
-    private readonly List<ShapeRenderer> _transparent = new();
-    private readonly List<ShapeRenderer> _outlined = new();
-    private readonly Comparison<ShapeRenderer> _farthestFirst;
-    private ShapeMeshes? _meshes;
+    private readonly InstanceList[] _opaque = new InstanceList[InstancedShapes.MESH_COUNT];
+    private readonly InstanceList _transparent = new();
+    private readonly InstanceList _outlines = new();
+    private InstancedShapes? _shapes;
+    private FrustumCuller _culler;
     private Vector3 _eye;
+    private InstanceList? _target;
+    private Vector4 _color;
+    private float _distance;
 
     public WorldRenderer()
     {
-        _farthestFirst = (a, b) =>
-            Vector3.DistanceSquared(b.bounds.center, _eye).CompareTo(Vector3.DistanceSquared(a.bounds.center, _eye));
+        for (int i = 0; i < _opaque.Length; i++) _opaque[i] = new InstanceList();
     }
 
     public int Order => ORDER;
 
-    public void Load() => _meshes ??= new ShapeMeshes();
+    /// <summary>Shapes that passed the view test in the last frame, and instances drawn (for figures and tests).</summary>
+    public int shownShapes { get; private set; }
+
+    public int drawnInstances { get; private set; }
+
+    public void Load() => _shapes ??= new InstancedShapes();
 
     public void Unload()
     {
-        _meshes?.Dispose();
-        _meshes = null;
+        _shapes?.Dispose();
+        _shapes = null;
     }
 
     public void Draw3D(DrawContext context)
     {
         var camera = context.Camera;
-        if (_meshes is null || camera == null) return;
-        _eye = camera.transform.position;
-        _transparent.Clear();
-        _outlined.Clear();
+        if (_shapes is not { valid: true } shapes || camera == null) return;
+        var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        _culler = FrustumCuller.From(viewProjection);
+        _eye = RaylibSpace.ToRaylib(camera.transform.position);
+        Collect(camera);
 
+        int slot = 0;
+        for (int m = 0; m < _opaque.Length; m++) slot += _opaque[m].Count;
+        shapes.Reserve(slot + _transparent.Count + _outlines.Count);
+        drawnInstances = slot + _transparent.Count + _outlines.Count;
+        slot = 0;
+        for (int m = 0; m < _opaque.Length; m++)
+        {
+            shapes.Upload(_opaque[m].Items, slot);
+            slot += _opaque[m].Count;
+        }
+        int transparentSlot = slot;
+        _transparent.SortFarthestFirst();
+        shapes.Upload(_transparent.Items, transparentSlot);
+        int outlineSlot = transparentSlot + _transparent.Count;
+        shapes.Upload(_outlines.Items, outlineSlot);
+
+        shapes.Begin(viewProjection, LitShaderSource.AMBIENT);
+        // opaque shapes cover what they hide: blending them would only cost time
+        Rlgl.DisableColorBlend();
+        slot = 0;
+        for (int m = 0; m < _opaque.Length; m++)
+        {
+            shapes.DrawRun((ShapeMesh)m, slot, _opaque[m].Count);
+            slot += _opaque[m].Count;
+        }
+        Rlgl.EnableColorBlend();
+        shapes.DrawRuns(_transparent, transparentSlot);
+        if (_outlines.Count > 0) DrawOutlines(shapes, viewProjection, outlineSlot);
+        shapes.End();
+    }
+
+    // Inverted hulls: a grown copy with its front faces culled shows only as a rim around the shape.
+    private void DrawOutlines(InstancedShapes shapes, Matrix4x4 viewProjection, int firstSlot)
+    {
+        shapes.Begin(viewProjection, 1f); // flat colour
+        Rlgl.SetCullFace(0); // front faces
+        shapes.DrawRuns(_outlines, firstSlot);
+        Rlgl.SetCullFace(1); // back faces, Raylib's default
+    }
+
+    private void Collect(Camera camera)
+    {
+        for (int m = 0; m < _opaque.Length; m++) _opaque[m].Clear();
+        _transparent.Clear();
+        _outlines.Clear();
+        int shown = 0;
         var all = Renderer.All;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not ShapeRenderer shape || !shape.isVisible || !camera.Culls(shape.gameObject.layer)) continue;
             if (GoWrapper.IsWrappedInHierarchy(shape.gameObject)) continue; // drawn inside the UI
-            if (shape.outlined) _outlined.Add(shape);
-            if (shape.color.a < 0.999f) _transparent.Add(shape);
-            else DrawShape(_meshes, shape, shape.color, 1f);
+            Matrix4x4 world = shape.transform.localToWorldMatrix;
+            bool transparent = shape.color.a < 0.999f;
+            _target = transparent ? _transparent : null;
+            _color = ToVector(shape.color);
+            _distance = transparent ? Vector3.DistanceSquared(RaylibSpace.ToRaylib(Vector3.Transform(shape.offset, world)), _eye) : 0f;
+            int before = Added();
+            AddParts(shape, world, 1f);
+            if (Added() == before) continue; // wholly out of view
+            shown++;
+            if (!shape.outlined) continue;
+            _target = _outlines;
+            _color = ToVector(shape.outlineColor);
+            AddParts(shape, world, OUTLINE_GROWTH);
         }
-
-        if (_transparent.Count > 0)
-        {
-            _transparent.Sort(_farthestFirst);
-            for (int i = 0; i < _transparent.Count; i++) DrawShape(_meshes, _transparent[i], _transparent[i].color, 1f);
-        }
-
-        if (_outlined.Count > 0) DrawOutlines(_meshes);
+        shownShapes = shown;
     }
 
-    // Inverted hulls: a grown copy with its front faces culled shows only as a rim around the shape.
-    private void DrawOutlines(ShapeMeshes meshes)
+    private int Added()
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(0); // front faces
-        meshes.SetAmbient(1f);
-        for (int i = 0; i < _outlined.Count; i++)
-            DrawShape(meshes, _outlined[i], _outlined[i].outlineColor, OUTLINE_GROWTH);
-        meshes.ResetAmbient();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(1); // back faces, Raylib's default
+        int n = _transparent.Count;
+        for (int m = 0; m < _opaque.Length; m++) n += _opaque[m].Count;
+        return n;
     }
 
-    private static void DrawShape(ShapeMeshes meshes, ShapeRenderer shape, EngineColor color, float growth)
+    // The unit meshes placed for the shape's kind, size and offset, grown about the shape's centre for outlines.
+    private void AddParts(ShapeRenderer shape, Matrix4x4 world, float growth)
     {
-        Matrix4x4 world = shape.transform.localToWorldMatrix;
         Vector3 size = shape.size;
         Matrix4x4 atOffset = Matrix4x4.CreateScale(growth) * Matrix4x4.CreateTranslation(shape.offset) * world;
-        var tint = RaylibSpace.ToRaylib(color);
         switch (shape.shape)
         {
             case ShapeKind.Box:
-                Draw(meshes, meshes.Cube, Matrix4x4.CreateScale(size) * atOffset, tint);
+                Add(ShapeMesh.Cube, Matrix4x4.CreateScale(size) * atOffset);
                 break;
             case ShapeKind.Sphere:
-                Draw(meshes, meshes.Sphere, Matrix4x4.CreateScale(size.X) * atOffset, tint);
+                Add(ShapeMesh.Sphere, Matrix4x4.CreateScale(size.X) * atOffset);
                 break;
             case ShapeKind.Cylinder:
-                Draw(meshes, meshes.Cylinder, CylinderModel(size.X, size.Y) * atOffset, tint);
+                Add(ShapeMesh.Cylinder, CylinderModel(size.X, size.Y) * atOffset);
                 break;
             case ShapeKind.Capsule:
                 // Height counts the round ends: a body of height - diameter between two half spheres.
                 float diameter = size.X, body = MathF.Max(size.Y - size.X, 0f);
-                if (body > 0f) Draw(meshes, meshes.Cylinder, CylinderModel(diameter, body) * atOffset, tint);
+                if (body > 0f) Add(ShapeMesh.Cylinder, CylinderModel(diameter, body) * atOffset);
                 Matrix4x4 ball = Matrix4x4.CreateScale(diameter);
-                Draw(meshes, meshes.Sphere, ball * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * atOffset, tint);
-                Draw(meshes, meshes.Sphere, ball * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * atOffset, tint);
+                Add(ShapeMesh.Sphere, ball * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * atOffset);
+                Add(ShapeMesh.Sphere, ball * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * atOffset);
                 break;
             case ShapeKind.Plane:
-                Draw(meshes, meshes.Plane, Matrix4x4.CreateScale(size.X, 1f, size.Z) * atOffset, tint);
+                Add(ShapeMesh.Plane, Matrix4x4.CreateScale(size.X, 1f, size.Z) * atOffset);
                 break;
         }
+    }
+
+    private void Add(ShapeMesh mesh, Matrix4x4 engineModel)
+    {
+        var model = RaylibSpace.Mirror(engineModel);
+        // the unit mesh fills a box of side 1 about its centre
+        Vector3 centre = Vector3.Transform(InstancedShapes.MESH_CENTRES[(int)mesh], model);
+        Vector3 extents = 0.5f * (Vector3.Abs(new Vector3(model.M11, model.M12, model.M13))
+            + Vector3.Abs(new Vector3(model.M21, model.M22, model.M23)) + Vector3.Abs(new Vector3(model.M31, model.M32, model.M33)));
+        if (!_culler.MayShow(centre, extents)) return;
+        var instance = new ShapeInstance { model = model, color = _color };
+        (_target ?? _opaque[(int)mesh]).Add(instance, (int)mesh, _distance);
     }
 
     // The unit cylinder stands on y = 0; centre it before scaling.
     private static Matrix4x4 CylinderModel(float diameter, float height) =>
         Matrix4x4.CreateTranslation(0f, -0.5f, 0f) * Matrix4x4.CreateScale(diameter, height, diameter);
 
-    private static void Draw(ShapeMeshes meshes, Mesh mesh, Matrix4x4 engineModel, Raylib_cs.Color tint) =>
-        meshes.Draw(mesh, RaylibSpace.ToRaylibModel(engineModel), tint);
+    // Colours go through bytes as Raylib colours do, so the look matches every other Raylib drawing.
+    private static Vector4 ToVector(EngineColor c)
+    {
+        var b = RaylibSpace.ToRaylib(c);
+        return new Vector4(b.R, b.G, b.B, b.A) / 255f;
+    }
 }

@@ -7,7 +7,8 @@ namespace ThiefTown.Desktop.Ui;
 /// One texture for the glyphs of every font and for solid shapes (a white block in its corner),
 /// so text, rectangles and lines of the UI share a texture and Raylib's batch seldom has to
 /// switch or flush. Each font's pixels go in a shelf of their own with a clear border; when the
-/// texture is full the live fonts are packed again from their kept pixels.
+/// texture is full the live fonts are packed again from their kept pixels. A font's outline picture
+/// (every glyph grown by the outline, in the font's own layout) is kept here the same way.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         public Image image;
         // where the font's own texture origin now lies in the atlas (the rectangles are shifted by it)
         public int originX, originY;
+        // the font's glyph rectangles, moved with its pixels; none for an outline picture
         public Rectangle* recs;
         public int count;
     }
@@ -66,6 +68,31 @@ internal sealed unsafe class FontAtlas : IDisposable
         _slots.Add(slot);
         Raylib.UnloadTexture(font.Texture);
         font.Texture = _texture;
+        return slot;
+    }
+
+    /// <summary>
+    /// Places the outline picture of an adopted font: each pixel covered as far as the 8 copies of the
+    /// glyphs shifted by <paramref name="radius"/> texels (straight and diagonal) would cover it. The
+    /// picture has the font's layout, so a glyph's outline lies at its rectangle moved by the two
+    /// slots' origins. Null when it cannot fit.
+    /// </summary>
+    public Slot? AdoptOutline(Slot font, float radius)
+    {
+        if (!valid) return null;
+        var image = GlyphOutline.Grow(font.image, radius);
+        if (!_packer.TryPlace(image.Width, image.Height, out int x, out int y))
+        {
+            Repack();
+            if (!_packer.TryPlace(image.Width, image.Height, out x, out y))
+            {
+                Raylib.UnloadImage(image);
+                return null;
+            }
+        }
+        var slot = new Slot { image = image };
+        MoveTo(slot, x, y);
+        _slots.Add(slot);
         return slot;
     }
 

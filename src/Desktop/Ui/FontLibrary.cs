@@ -23,7 +23,12 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         public readonly HashSet<int> codepoints = new();
         public readonly Dictionary<int, float> advances = new();
         public FontAtlas.Slot? slot;
+        // outline pictures by radius in quarter texels
+        public readonly Dictionary<int, FontAtlas.Slot> outlines = new();
     }
+
+    /// <summary>Outline radii are kept in steps of a quarter texel.</summary>
+    private const float OUTLINE_STEP = 0.25f;
 
     private readonly string _folder;
     private readonly Dictionary<string, string> _default = new();
@@ -115,6 +120,46 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         foreach (var key in reload) Load(key.file, key.px, _fonts[key]);
     }
 
+    /// <summary>
+    /// Makes, once per font, pixel size and radius, the outline pictures the characters of
+    /// <paramref name="text"/> need; a radius wider than the glyphs' padding has none (it would reach
+    /// the next glyph), nor has a font outside the shared atlas.
+    /// </summary>
+    public void EnsureOutlines(string fontName, int px, ReadOnlySpan<char> text, float radius)
+    {
+        int key = OutlineKey(radius);
+        if (key <= 0) return;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!TryEntry(fontName, px, rune.Value, out var entry) || entry.outlines.ContainsKey(key)) continue;
+            if (entry.slot == null || key * OUTLINE_STEP > entry.font.GlyphPadding - 1) continue;
+            var outline = _atlas.AdoptOutline(entry.slot, key * OUTLINE_STEP);
+            if (outline == null) continue;
+            entry.outlines[key] = outline;
+            generation++; // the atlas may have been packed again
+        }
+    }
+
+    /// <summary>Where, from a glyph's own texels, its outline picture lies in the atlas; false when it has none.</summary>
+    public bool TryOutlineShift(string fontName, int px, int cp, float radius, out int dx, out int dy)
+    {
+        dx = dy = 0;
+        if (!TryEntry(fontName, px, cp, out var entry) || entry.slot == null
+            || !entry.outlines.TryGetValue(OutlineKey(radius), out var outline)) return false;
+        dx = outline.originX - entry.slot.originX;
+        dy = outline.originY - entry.slot.originY;
+        return true;
+    }
+
+    private static int OutlineKey(float radius) => (int)MathF.Round(radius / OUTLINE_STEP);
+
+    private bool TryEntry(string fontName, int px, int cp, out Entry entry)
+    {
+        entry = null!;
+        string? file = FileFor(fontName, cp);
+        return file != null && _fonts.TryGetValue((file, px), out entry!) && entry.valid;
+    }
+
     /// <summary>Grows whenever a font is rasterised again: glyph places in the atlases may have moved.</summary>
     public int generation { get; private set; }
 
@@ -145,6 +190,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             return;
         }
         // the texture is the shared atlas: free only the font's own data
+        foreach (var outline in entry.outlines.Values) _atlas.Release(outline);
+        entry.outlines.Clear();
         _atlas.Release(entry.slot);
         entry.slot = null;
         Raylib.UnloadFontData(entry.font.Glyphs, entry.font.GlyphCount);

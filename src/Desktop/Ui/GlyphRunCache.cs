@@ -18,6 +18,8 @@ internal sealed class GlyphRunCache
         public uint texture;
         public float x0, y0, x1, y1;
         public float u0, v0, u1, v1;
+        // from the glyph's corners to its outline picture's, in the same texture
+        public float du, dv;
     }
 
     public struct Span
@@ -25,6 +27,8 @@ internal sealed class GlyphRunCache
         public TextRun run;
         public int start, count;
         public float x, y, end;
+        // every glyph of an outlined run has an outline picture: one quad draws its outline
+        public bool outlinePictures;
     }
 
     public sealed class Entry
@@ -70,6 +74,14 @@ internal sealed class GlyphRunCache
         for (int li = 0; li < lines.Count; li++)
             foreach (var run in lines[li].runs)
                 _fonts.EnsureText(run.format.resolvedFont, FontLibrary.PixelSize(run.format.size, pixelScale), run.text);
+        // then the outline pictures, which may pack the atlas again too
+        for (int li = 0; li < lines.Count; li++)
+            foreach (var run in lines[li].runs)
+                if (run.format.outline > 0)
+                {
+                    int px = FontLibrary.PixelSize(run.format.size, pixelScale);
+                    _fonts.EnsureOutlines(run.format.resolvedFont, px, run.text, OutlineRadius(run.format, px));
+                }
 
         e.quads.Clear();
         e.spans.Clear();
@@ -80,8 +92,12 @@ internal sealed class GlyphRunCache
             {
                 float baseline = line.y + (line.height - run.format.size * 1.2f);
                 int start = e.quads.Count;
-                float end = PlaceRun(e.quads, run.text, run.format, pixelScale, run.x, baseline);
-                e.spans.Add(new Span { run = run, start = start, count = e.quads.Count - start, x = run.x, y = baseline, end = end });
+                float end = PlaceRun(e.quads, run.text, run.format, pixelScale, run.x, baseline, out bool outlinePictures);
+                e.spans.Add(new Span
+                {
+                    run = run, start = start, count = e.quads.Count - start, x = run.x, y = baseline, end = end,
+                    outlinePictures = run.format.outline > 0 && outlinePictures,
+                });
             }
         }
         e.pixelScale = pixelScale;
@@ -90,11 +106,13 @@ internal sealed class GlyphRunCache
     }
 
     // The same placement as Raylib's codepoint drawing, done once instead of every frame.
-    private unsafe float PlaceRun(List<Quad> quads, string text, TextFormat f, float pixelScale, float x, float y)
+    private unsafe float PlaceRun(List<Quad> quads, string text, TextFormat f, float pixelScale, float x, float y, out bool outlinePictures)
     {
         int px = FontLibrary.PixelSize(f.size, pixelScale);
         string fontName = f.resolvedFont;
         float k = f.size / px;
+        float radius = OutlineRadius(f, px);
+        outlinePictures = true;
         foreach (var rune in text.EnumerateRunes())
         {
             float adv = _fonts.Advance(fontName, px, rune.Value, out var font);
@@ -112,17 +130,23 @@ internal sealed class GlyphRunCache
                 float sx = rec.X - pad, sy = rec.Y - pad;
                 float sw = rec.Width + 2.0f * pad, sh = rec.Height + 2.0f * pad;
                 float tw = font.Texture.Width, th = font.Texture.Height;
+                int ox = 0, oy = 0;
+                if (radius > 0) outlinePictures &= _fonts.TryOutlineShift(fontName, px, rune.Value, radius, out ox, out oy);
                 quads.Add(new Quad
                 {
                     texture = font.Texture.Id,
                     x0 = dx, y0 = dy, x1 = dx + dw, y1 = dy + dh,
                     u0 = sx / tw, v0 = sy / th, u1 = (sx + sw) / tw, v1 = (sy + sh) / th,
+                    du = ox / tw, dv = oy / th,
                 });
             }
             x += adv * k + f.letterSpacing;
         }
         return x;
     }
+
+    // The outline's width in UI units, in texels of the font at its pixel size.
+    private static float OutlineRadius(TextFormat f, int px) => f.outline > 0 ? f.outline * px / f.size : 0f;
 
     /// <summary>Once a frame: forgets fields nothing drew lately (removed or disposed ones).</summary>
     public void EndFrame()

@@ -45,7 +45,7 @@ public sealed class UiDrawPass : IDrawPass
     {
         if (_painter == null) return;
         if (context.Camera == null) _painter.BeginFrame();
-        _painter.DrawScreen(GRoot.inst);
+        _painter.DrawScreen(GRoot.inst, context.OriginX, context.OriginY);
         _textures!.EndFrame();
         _glyphs!.EndFrame();
     }

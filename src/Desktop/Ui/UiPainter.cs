@@ -27,6 +27,7 @@ internal sealed unsafe class UiPainter
     private bool _world;
     private Matrix4x4 _worldRootMatrix;
     private float _pixelScale = 1f;
+    private int _originX, _originY;
 
     public UiPainter(FontLibrary fonts, TextureCache textures, GlyphRunCache glyphs)
     {
@@ -40,9 +41,11 @@ internal sealed unsafe class UiPainter
 
     public void BeginFrame() => drawnObjects = 0;
 
-    /// <summary>Draws the screen root in game-area pixels.</summary>
-    public void DrawScreen(GRoot root)
+    /// <summary>Draws the screen root in game-area pixels; the origin is the game area's corner in the target, for scissors.</summary>
+    public void DrawScreen(GRoot root, int originX, int originY)
     {
+        _originX = originX;
+        _originY = originY;
         _world = false;
         _clips.Clear();
         _pixelScale = root.scaleX;
@@ -179,8 +182,8 @@ internal sealed unsafe class UiPainter
         else Raylib.EndScissorMode();
     }
 
-    private static void ApplyClip(Rect r) =>
-        Raylib.BeginScissorMode((int)MathF.Floor(r.x), (int)MathF.Floor(r.y), (int)MathF.Ceiling(r.width), (int)MathF.Ceiling(r.height));
+    private void ApplyClip(Rect r) =>
+        Raylib.BeginScissorMode(_originX + (int)MathF.Floor(r.x), _originY + (int)MathF.Floor(r.y), (int)MathF.Ceiling(r.width), (int)MathF.Ceiling(r.height));
 
     private static Rect Intersect(Rect a, Rect b)
     {
@@ -361,17 +364,20 @@ internal sealed unsafe class UiPainter
             {
                 var oc = Tint(f.outlineColor, alpha, grayed);
                 float o = f.outline;
-                for (int dx = -1; dx <= 1; dx++)
-                    for (int dy = -1; dy <= 1; dy++)
-                        if (dx != 0 || dy != 0) DrawQuads(glyphs, dx * o, dy * o, oc);
+                if (span.outlinePictures) DrawQuads(glyphs, 0, 0, oc, outline: true);
+                else
+                    for (int dx = -1; dx <= 1; dx++)
+                        for (int dy = -1; dy <= 1; dy++)
+                            if (dx != 0 || dy != 0) DrawQuads(glyphs, dx * o, dy * o, oc);
             }
             DrawQuads(glyphs, 0, 0, color);
             if (f.underline) Raylib.DrawLineEx(new Vector2(span.x, span.y + f.size * 1.1f), new Vector2(span.end, span.y + f.size * 1.1f), MathF.Max(1, f.size / 14), color);
         }
     }
 
-    // One textured quad batch per atlas, in the vertex order of Raylib's own texture drawing.
-    private static void DrawQuads(ReadOnlySpan<GlyphRunCache.Quad> glyphs, float ox, float oy, RaylibColor color)
+    // One textured quad batch per atlas, in the vertex order of Raylib's own texture drawing; the
+    // outline form reads each glyph's outline picture instead of the glyph.
+    private static void DrawQuads(ReadOnlySpan<GlyphRunCache.Quad> glyphs, float ox, float oy, RaylibColor color, bool outline = false)
     {
         uint bound = 0;
         for (int i = 0; i < glyphs.Length; i++)
@@ -386,13 +392,14 @@ internal sealed unsafe class UiPainter
                 Rlgl.Color4ub(color.R, color.G, color.B, color.A);
                 Rlgl.Normal3f(0, 0, 1);
             }
-            Rlgl.TexCoord2f(q.u0, q.v0);
+            float du = outline ? q.du : 0f, dv = outline ? q.dv : 0f;
+            Rlgl.TexCoord2f(q.u0 + du, q.v0 + dv);
             Rlgl.Vertex2f(q.x0 + ox, q.y0 + oy);
-            Rlgl.TexCoord2f(q.u0, q.v1);
+            Rlgl.TexCoord2f(q.u0 + du, q.v1 + dv);
             Rlgl.Vertex2f(q.x0 + ox, q.y1 + oy);
-            Rlgl.TexCoord2f(q.u1, q.v1);
+            Rlgl.TexCoord2f(q.u1 + du, q.v1 + dv);
             Rlgl.Vertex2f(q.x1 + ox, q.y1 + oy);
-            Rlgl.TexCoord2f(q.u1, q.v0);
+            Rlgl.TexCoord2f(q.u1 + du, q.v0 + dv);
             Rlgl.Vertex2f(q.x1 + ox, q.y0 + oy);
         }
         if (bound == 0) return;
