@@ -1,4 +1,6 @@
 using System.Numerics;
+using ThiefTown.Game.Characters;
+using ThiefTown.Game.Characters.Guide;
 using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Platform.Engine;
@@ -9,13 +11,21 @@ namespace ThiefTown.Game.Screens;
 
 // What the play window hears from the world: guide locks, the map, full tips, service bars and the
 // widgets announced by messages.
-public sealed partial class GamingWindow
+public sealed partial class GamingWindow : IGuideLock
 {
     // ---- guide locks ----
 
-    public void AddToDic() { }
+    public void AddToDic()
+    {
+        GuideLock.TryAdd(MAP_LOCK_ID, this);
+        GuideLock.TryAdd(BANK_LOCK_ID, this);
+    }
 
-    public void RemoveFromDic() { }
+    public void RemoveFromDic()
+    {
+        GuideLock.Remove(BANK_LOCK_ID);
+        GuideLock.Remove(MAP_LOCK_ID);
+    }
 
     /// <summary>The guide holds (or frees) the map button (20000) or the bank button (20005).</summary>
     public void SetLockState(bool isLock, int id)
@@ -39,7 +49,7 @@ public sealed partial class GamingWindow
 
     // ---- map ----
 
-    private static bool IsUnlimitedVehicleTime(int time) => time == int.MaxValue;
+    private static bool IsUnlimitedVehicleTime(int time) => VehiclesSystem.IsUnlimitTime();
 
     /// <summary>An auto room asking for the player marks the map button.</summary>
     private static void CheckMapState() { }
