@@ -150,6 +150,7 @@ public class AiContentTests : ThiefTown.Platform.Tests.EngineFixture
     [Theory]
     [InlineData("Prefabs/Characters/Porter")]
     [InlineData("Prefabs/Characters/Lumper")]
+    [InlineData("Prefabs/Characters/Customer")]
     public void TheTemplatesLoadWithTheirTrees(string path)
     {
         var template = ThiefTown.Platform.Content.Resources.Load<GameObject>(path);
