@@ -52,7 +52,7 @@ public sealed class BoostCouponTests : ScreensFixture
     {
         var boost = Prop("SpeedBoost");
         StandAtAndPayWithCoupons(boost);
-        Assert.Equal(60, GameModel.vehiclesTime);
+        Assert.InRange(GameModel.vehiclesTime, 59, 60); // it counts down while ridden
         Assert.False(boost.isShown);
         Assert.True(boost._pause);
         Assert.Empty(Errors);
