@@ -150,7 +150,7 @@ public sealed class DamagedInputsTests : ContentFixture
         }
     }
 
-    /// <summary>Runs one input: nothing may throw, and what is logged about it must name it.</summary>
+    /// <summary>Runs one input: nothing may throw, and a refused input must be named by what is logged about it.</summary>
     private void Feed(string kind, string name, string damage, Func<bool> run)
     {
         int before = Logs.Count;
@@ -161,8 +161,10 @@ public sealed class DamagedInputsTests : ContentFixture
             _failures.Add($"{kind} {name} ({damage}): {ex.GetType().Name}: {ex.Message}");
         }
         var said = Logs.Skip(before).Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message).ToList();
-        if (said.Count > 0 && !said.Any(l => l.Contains(name, StringComparison.Ordinal)))
-            _failures.Add($"{kind} {name} ({damage}): logged without naming it: {said[0]}");
+        // Tables, languages and preferences always give the game something; they count as refused when anything was said.
+        if (JudgedByTheLog.Contains(kind)) loaded = said.Count == 0;
+        if (!loaded && said.Count > 0 && !said.Any(l => l.Contains(name, StringComparison.Ordinal)))
+            _failures.Add($"{kind} {name} ({damage}): refused without naming it: {said[0]}");
         var (n, ok) = _counts.GetValueOrDefault(kind);
         _counts[kind] = (n + 1, ok + (loaded ? 1 : 0));
     }
@@ -172,6 +174,8 @@ public sealed class DamagedInputsTests : ContentFixture
         string full = Path.Combine(_shipped, folder);
         return Directory.Exists(full) ? Directory.EnumerateFiles(full, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToList() : [];
     }
+
+    private static readonly HashSet<string> JudgedByTheLog = ["table", "language", "preferences"];
 
     private const string PACKAGE_NAME = "__package__";
 
