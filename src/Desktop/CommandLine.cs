@@ -5,7 +5,7 @@ namespace ThiefTown.Desktop;
 /// <summary>What the program was asked to do on its command line.</summary>
 public sealed record DesktopOptions
 {
-    public const string DEFAULT_SCENE = "EngineTest";
+    public const string DEFAULT_SCENE = "Start";
 
     public string Scene { get; init; } = DEFAULT_SCENE;
 

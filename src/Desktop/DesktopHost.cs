@@ -87,7 +87,8 @@ public sealed class DesktopHost
             long start = Stopwatch.GetTimestamp();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             _pacer.Fps = _options.Fps ?? Application.targetFrameRate;
-            _focus.Update(Raylib.IsWindowFocused());
+            // a minimised window counts as left even when it keeps the focus
+            _focus.Update(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
             UpdateGameArea();
             _input.Feed(_context.GameArea);
 

@@ -3,7 +3,7 @@ using ThiefTown.Platform.Engine;
 namespace ThiefTown.Desktop;
 
 /// <summary>
-/// Turns the window's focus into the application notices: losing focus sends focus(false) then
+/// Turns the window's focus (a minimised window has none) into the application notices: losing focus sends focus(false) then
 /// pause(true); regaining it sends pause(false) then focus(true). Nothing is sent while it holds.
 /// </summary>
 public sealed class FocusNotifier

@@ -5,11 +5,11 @@ namespace ThiefTown.Smoke.Tests;
 public sealed class CommandLineTests
 {
     [Fact]
-    public void NoOptionsStartTheEngineTestSceneAndRunUntilClosed()
+    public void NoOptionsStartTheStartUpSceneAndRunUntilClosed()
     {
         var result = CommandLine.Parse([]);
 
-        Assert.Equal(new DesktopOptions { Scene = "EngineTest", Frames = null, Screenshot = null }, result.Options);
+        Assert.Equal(new DesktopOptions { Scene = "Start", Frames = null, Screenshot = null }, result.Options);
     }
 
     [Fact]

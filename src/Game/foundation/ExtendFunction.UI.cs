@@ -17,7 +17,7 @@ public static partial class ExtendFunction
         var camera = Camera.main;
         if (camera == null) return Vector2.Zero;
         var screen = camera.WorldToScreenPoint(worldPostion);
-        var global = new Vector2(screen.X, Screen.height - screen.Y);
+        var global = Stage.ScreenToStage(new Vector2(screen.X, screen.Y));
         return (root ?? GRoot.inst).GlobalToLocal(global);
     }
 }

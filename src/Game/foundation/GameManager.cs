@@ -95,7 +95,14 @@ public sealed class GameManager : Behaviour
     public static float GetProfitFactor() => _inst != null ? _inst._profitFactor : 1f;
 
     /// <summary>Writes the saved game data now.</summary>
-    public void OnSaveData() => GameModel.Save(true);
+    public void OnSaveData()
+    {
+        GameModel.Save(true);
+        savesWritten++;
+    }
+
+    /// <summary>Writes made by this manager (a view for tests and diagnostics).</summary>
+    internal int savesWritten { get; private set; }
 
     private void OnGameTimeStep()
     {

@@ -19,7 +19,9 @@ public static class LoadingBar
         if (bar == null || bar.isDisposed) return null;
         bar.max = MAX;
         Show(bar, 0);
-        return bar.TweenNumber(0, LAST_SHOWN, DURATION, v => Show(bar, (int)MathF.Round(v)));
+        // tied to the bar but not by its progress: writing the value ends the bar's progress tweens
+        return Tween.Number(0, LAST_SHOWN, DURATION, v => Show(bar, (int)MathF.Round(v)))
+            .SetTarget(GTween.Key(bar, TweenPropType.Transition));
     }
 
     private static void Show(UILoadingBar bar, int value)

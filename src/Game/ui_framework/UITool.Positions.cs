@@ -19,7 +19,7 @@ public static partial class UITool
             screen.X = -screen.X;
             screen.Y = -screen.Y;
         }
-        return new Vector2(screen.X, Screen.height - screen.Y);
+        return Stage.ScreenToStage(new Vector2(screen.X, screen.Y));
     }
 
     public static Vector2 WorldPosToUILocalPos(GComponent gComponent, Vector3 worldPos) =>
@@ -29,7 +29,8 @@ public static partial class UITool
     {
         var cam = Camera.main;
         if (cam == null) return Vector3.Zero;
-        return cam.ScreenToWorldPoint(new Vector3(uiGlobalPos.X, Screen.height - uiGlobalPos.Y, cameraForwardZ));
+        var screen = Stage.StageToScreen(uiGlobalPos);
+        return cam.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, cameraForwardZ));
     }
 
     public static Vector3 UILocalPosToWorldPos(GComponent gComponent, Vector2 uiLocalPos, float cameraForwardZ) =>

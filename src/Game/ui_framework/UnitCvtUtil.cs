@@ -29,10 +29,10 @@ public static class UnitCvtUtil
         var cam = Camera.main;
         if (cam == null) return Vector2.Zero;
         var screen = cam.WorldToScreenPoint(pos);
-        return new Vector2(screen.X, Screen.height - screen.Y);
+        return Stage.ScreenToStage(new Vector2(screen.X, screen.Y));
     }
 
-    public static Vector2 ScreenPos2Native(Vector2 pos) => new(pos.X, Screen.height - pos.Y);
+    public static Vector2 ScreenPos2Native(Vector2 pos) => Stage.ScreenToStage(pos);
 
     /// <summary>A two-axis input as a unit direction over the ground relative to the camera; zero for no input.</summary>
     public static Vector3 CamRelativeDirection(float horizontal, float vertical, Camera? cam = null)

@@ -106,12 +106,22 @@ public sealed partial class CharacterController
         trial.flags = CollisionFlags.None;
         int hitsBefore = _hits.Count;
         Depenetrate(world, ref trial, scale, motion);
-        trial.position -= up;
         trial.grounded = false;
-        // Coming down onto the ledge, its rounded edge lifts the character instead of pushing it back.
-        Depenetrate(world, ref trial, scale, motion, stepping: true);
-        bool supported = StandsOnWalkableGround(world, trial.position, scale) || IsLedgeTopWalkable(trial, step);
-        if (!trial.grounded || trial.position.Y - from.position.Y > stepOffset + 1e-3f || !supported)
+        // Come down in pieces, so the ledge's edge is met from above (a ledge higher than the radius too):
+        // its rounded edge then lifts the character instead of pushing it back.
+        float piece = MathF.Max(0.01f, CapsuleAt(trial.position, scale).radius * 0.25f);
+        int pieces = Math.Clamp((int)MathF.Ceiling(stepOffset / piece), 1, 32);
+        for (int i = 0; i < pieces && !trial.grounded; i++)
+        {
+            trial.position -= up / pieces;
+            Depenetrate(world, ref trial, scale, motion, stepping: true);
+        }
+        bool supported = StandsOnWalkableGround(world, trial.position, scale) || IsLedgeTopWalkable(trial, step, out _);
+        // Resting on a ledge's edge, the feet are still below its top: the top is what must be within reach.
+        var feet = CapsuleAt(from.position, scale);
+        bool tooHigh = trial.position.Y - from.position.Y > stepOffset + 1e-3f
+            || (IsLedgeTopWalkable(trial, step, out float top) && top - (feet.p0.Y - feet.radius) > stepOffset + 1e-3f);
+        if (!trial.grounded || tooHigh || !supported)
         {
             _hits.RemoveRange(hitsBefore, _hits.Count - hitsBefore);
             return false;
@@ -121,12 +131,34 @@ public sealed partial class CharacterController
     }
 
     /// <summary>Whether the edge the character was lifted onto has a walkable top (a ledge, not a steep slope).</summary>
-    private bool IsLedgeTopWalkable(in MoveState state, Vector3 step)
+    private bool IsLedgeTopWalkable(in MoveState state, Vector3 step, out float top)
     {
+        top = float.NegativeInfinity;
         if (ReferenceEquals(state.ledge, null)) return false;
         Vector3 ahead = step.LengthSquared() > 0f ? Vector3.Normalize(step) * 0.02f : Vector3.Zero;
         var ray = new Maths.Ray(state.ledgePoint + ahead + new Vector3(0f, 0.05f, 0f), -Vector3.UnitY);
-        return state.ledge.Raycast(ray, out var hit, 0.2f) && hit.normal.Y > MathF.Cos(slopeLimit * MathUtil.Deg2Rad);
+        if (!state.ledge.Raycast(ray, out var hit, 0.2f)) return false;
+        top = hit.point.Y;
+        return hit.normal.Y > MathF.Cos(slopeLimit * MathUtil.Deg2Rad);
+    }
+
+    /// <summary>How far up the lower sphere must go to clear an edge point below its centre, at most <paramref name="limit"/>.</summary>
+    private static float EdgeLift(in WorldShape shape, Vector3 point, float limit)
+    {
+        float dx = point.X - shape.p0.X, dz = point.Z - shape.p0.Z;
+        float across = shape.radius * shape.radius - dx * dx - dz * dz;
+        if (across <= 0f) return 0f;
+        return Math.Clamp(point.Y + MathF.Sqrt(across) - shape.p0.Y + 1e-4f, 0f, limit);
+    }
+
+    /// <summary>Whether the collider's top just past an edge point (away from the character) is walkable: a ledge, not a steep slope.</summary>
+    private static bool IsWalkableTopAt(Collider o, Vector3 point, Vector3 normal, float cosLimit)
+    {
+        Vector3 flat = new(normal.X, 0f, normal.Z);
+        float len = flat.Length();
+        if (len < 1e-4f) return false;
+        var ray = new Maths.Ray(point - flat / len * 0.02f + new Vector3(0f, 0.05f, 0f), -Vector3.UnitY);
+        return o.Raycast(ray, out var hit, 0.1f) && hit.normal.Y > cosLimit;
     }
 
     private void ProbeGround(PhysicsWorld world, ref MoveState state, Vector3 scale)
@@ -168,15 +200,26 @@ public sealed partial class CharacterController
                 shape = CapsuleAt(state.position, scale);
                 if (!ShapeMath.Penetration(shape, o.CachedShape, out var normal, out float depth, 1e-5f)) continue;
                 Vector3 push;
-                if (stepping && normal.Y <= cosLimit && normal.Y > 0.01f)
+                bool onEdge = false;
+                Vector3 point = default;
+                if (normal.Y <= cosLimit && normal.Y > 0.01f)
                 {
-                    state.ledge = o;
-                    state.ledgePoint = o.CachedShape.ClosestPoint(shape.p0);
+                    point = o.CachedShape.ClosestPoint(shape.p0);
+                    if (stepping)
+                    {
+                        state.ledge = o;
+                        state.ledgePoint = point;
+                    }
+                    // The rounded edge of a low ledge with a walkable top holds the character up like ground,
+                    // so a character stepping onto it is not pushed back off while it is still over the edge.
+                    else onEdge = point.Y - (shape.p0.Y - shape.radius) <= stepOffset && IsWalkableTopAt(o, point, normal, cosLimit);
                 }
-                if (normal.Y > cosLimit || (stepping && normal.Y > 0.01f))
+                if (normal.Y > cosLimit || onEdge || (stepping && normal.Y > 0.01f))
                 {
-                    // Walkable ground: lift straight up so the character does not creep down slopes.
-                    push = new Vector3(0f, depth / normal.Y, 0f);
+                    // Walkable ground: lift straight up so the character does not creep down slopes. On an
+                    // edge, just far enough for the lower sphere to clear the edge point (depth over a shallow
+                    // normal would throw it far up).
+                    push = new Vector3(0f, normal.Y > cosLimit ? depth / normal.Y : EdgeLift(shape, point, depth / normal.Y), 0f);
                     state.grounded = true;
                     state.flags |= CollisionFlags.Below;
                 }

@@ -21,6 +21,13 @@ public abstract class Collider : PhysicsComponent
     private WorldShape _shape;
     private bool _shapeValid;
 
+    /// <summary>Goes up each time the world shape is rebuilt, by whoever asked (a read of <see cref="bounds"/> included).</summary>
+    internal int ShapeVersion;
+
+    /// <summary>The shape version and box the broad phase last placed the collider at.</summary>
+    internal int SyncedShapeVersion = int.MinValue;
+    internal Bounds SyncedAabb;
+
     internal int QueryStamp;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal bool InOversize, InGrid;
@@ -97,6 +104,7 @@ public abstract class Collider : PhysicsComponent
         _transformVersion = t.version;
         _signature = sig;
         _shapeValid = true;
+        ShapeVersion++;
         return true;
     }
 

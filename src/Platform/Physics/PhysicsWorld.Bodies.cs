@@ -67,8 +67,7 @@ public sealed partial class PhysicsWorld
             b.InSolve = false;
             b.transform.position = b.SolverPosition;
             b.WrittenVersion = b.transform.version;
-            foreach (var c in b.Colliders)
-                if (c.Refresh()) _grid.Update(c, c.CachedShape.Aabb);
+            foreach (var c in b.Colliders) PlaceInGrid(c);
             UpdateSleep(b, dt);
             // A body on the move wakes the sleepers it runs into or slides out from under; those
             // below it stay asleep and hold it up as before, so a box landing on a pile keeps it still.

@@ -58,20 +58,30 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// </summary>
     private void RefreshCollider(Collider c)
     {
-        Bounds before = c.CachedShape.Aabb;
-        bool moved = c.Refresh();
+        Bounds before = c.SyncedAabb;
+        bool moved = PlaceInGrid(c);
         bool becameTrigger = c.isTrigger && !c.SyncedIsTrigger;
         c.SyncedIsTrigger = c.isTrigger;
         if (!moved && !becameTrigger) return;
-        if (moved)
-        {
-            _grid.Update(c, c.CachedShape.Aabb);
-            RebindIfMoved(c);
-        }
+        if (moved) RebindIfMoved(c);
         if (c.isTrigger && !becameTrigger) return;
         if (!becameTrigger && before == c.CachedShape.Aabb) return; // set again to where it was
         before.Encapsulate(c.CachedShape.Aabb);
         WakeBodiesNear(before);
+    }
+
+    /// <summary>
+    /// Refreshes the collider's shape and moves it in the broad phase when the shape changed since the grid
+    /// last placed it, also when someone else (a read of its bounds) refreshed it in between; true if it moved.
+    /// </summary>
+    private bool PlaceInGrid(Collider c)
+    {
+        c.Refresh();
+        if (c.ShapeVersion == c.SyncedShapeVersion) return false;
+        c.SyncedShapeVersion = c.ShapeVersion;
+        c.SyncedAabb = c.CachedShape.Aabb;
+        _grid.Update(c, c.SyncedAabb);
+        return true;
     }
 
     /// <summary>Looks up the collider's body again when its transform changed since the last look-up.</summary>
@@ -103,6 +113,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.Invalidate();
         c.Refresh();
         c.SyncedIsTrigger = c.isTrigger;
+        c.SyncedShapeVersion = c.ShapeVersion;
+        c.SyncedAabb = c.CachedShape.Aabb;
         _grid.Insert(c, c.CachedShape.Aabb);
         BindBody(c);
     }

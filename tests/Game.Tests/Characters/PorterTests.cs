@@ -143,3 +143,29 @@ public class PorterTests : AiWorld
         Assert.Equal(1f, stop);
     }
 }
+
+/// <summary>The shipped character templates and trees load whole.</summary>
+public class AiContentTests : ThiefTown.Platform.Tests.EngineFixture
+{
+    [Theory]
+    [InlineData("Prefabs/Characters/Porter")]
+    [InlineData("Prefabs/Characters/Lumper")]
+    [InlineData("Prefabs/Characters/Customer")]
+    public void TheTemplatesLoadWithTheirTrees(string path)
+    {
+        var template = ThiefTown.Platform.Content.Resources.Load<GameObject>(path);
+        Assert.NotNull(template);
+        Assert.NotNull(template!.GetComponent<BehaviourTree>()!.tree);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("Porter")]
+    [InlineData("Lumper")]
+    [InlineData("Customer")]
+    public void TheShippedTreesAreWhole(string tree)
+    {
+        Assert.NotNull(BehaviourTreeAsset.Load(tree));
+        Assert.Empty(Errors);
+    }
+}

@@ -12,7 +12,7 @@ namespace ThiefTown.Game.Tests.UiFramework;
 public sealed class GestureProxyTests : EngineFixture
 {
     /// <summary>Stage pixels (y down) to the input's screen pixels (y up).</summary>
-    private static Vector2 Screen(Vector2 stage) => new(stage.X, ThiefTown.Platform.Engine.Screen.height - stage.Y);
+    private static Vector2 Screen(Vector2 stage) => Stage.StageToScreen(stage);
 
     private void Pointer(Vector2 stage, bool held, float dt = 1f / 60f)
     {

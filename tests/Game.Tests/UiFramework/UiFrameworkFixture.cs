@@ -143,13 +143,7 @@ public abstract class UiFrameworkFixture : EngineFixture
         return Assert.IsAssignableFrom<T>(WindowManager.GetWindow(id));
     }
 
-    protected void PressEscape()
-    {
-        InputState.FeedKey(KeyCode.Escape, true);
-        Host.Step();
-        InputState.FeedKey(KeyCode.Escape, false);
-        Host.Step();
-    }
+    protected void PressEscape() => Hand.Press(KeyCode.Escape);
 
     protected static Vector2 RootSize => GRoot.inst.size;
 }

@@ -276,13 +276,6 @@ public class SceneFileTests : ContentFixture
     }
 
     [Fact]
-    public void GameComponentTypesAreFoundByName()
-    {
-        Assert.Equal("ThiefTown.Game.Core.Core", TypeResolver.ResolveComponent("ThiefTown.Game.Core.Core").FullName);
-        Assert.Equal("MoxTagger", TypeResolver.ResolveComponent("MoxTagger").Name);
-    }
-
-    [Fact]
     public void AmbiguousSimpleTypeNameIsAnError()
     {
         WriteContent("Scenes/Amb.json", """{ "objects": [ { "name": "A", "components": [ { "type": "Clash" } ] } ] }""");

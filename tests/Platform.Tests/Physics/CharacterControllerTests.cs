@@ -62,6 +62,34 @@ public class CharacterControllerTests : EngineFixture
     }
 
     [Theory]
+    [InlineData(0.5f, 0.3f, 0.2f, 2f)] // two thirds of the step offset
+    [InlineData(0.5f, 0.3f, 0.1f, 4f)]
+    [InlineData(0.5f, 0.5f, 0.34f, 2f)]
+    [InlineData(0.5f, 0.5f, 0.48f, 2f)] // just under the offset
+    [InlineData(0.3f, 0.3f, 0.2f, 2f)]
+    [InlineData(0.3f, 0.3f, 0.29f, 4f)] // as high as the radius
+    [InlineData(0.3f, 0.5f, 0.4f, 6f)] // higher than the radius
+    public void WalkingAtNormalSpeedStepsUpALedgeWithoutStalling(float radius, float stepOffset, float ledge, float speed)
+    {
+        // The ledge's front face is at z = 2; the character walks from z = 0 to z = 2.5 with gravity.
+        Box("ledge", new Vector3(0f, ledge / 2f, 3f), new Vector3(4f, ledge, 2f));
+        var cc = Character(Vector3.Zero);
+        cc.radius = radius;
+        cc.stepOffset = stepOffset;
+        const float DT = 1f / 60f;
+        int frames = 0, ideal = (int)MathF.Ceiling(2.5f / speed / DT);
+        while (cc.transform.position.Z < 2.5f && frames < 3 * ideal)
+        {
+            Host.Step(DT);
+            cc.SimpleMove(new Vector3(0f, 0f, speed));
+            frames++;
+        }
+        Assert.True(frames <= ideal * 1.2f + 3, $"took {frames} frames ({frames * DT:0.00} s, {ideal} at full speed) to get onto a {ledge} m ledge");
+        Assert.Equal(ledge, cc.transform.position.Y, 2);
+        Assert.True(cc.isGrounded);
+    }
+
+    [Theory]
     [InlineData(0.25f, true)]
     [InlineData(0.6f, false)]
     public void StepsOntoLedgesNoHigherThanTheStepOffset(float ledge, bool climbs)

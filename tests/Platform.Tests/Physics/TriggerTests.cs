@@ -51,6 +51,8 @@ public class TriggerTests : EngineFixture
         { "in deactivate activate", "Enter:mover Enter:mover" },
         { "in disable out enable", "Enter:mover" },
         { "in behaviour-off", "Enter:mover Stay:mover" }, // disabled behaviours still hear reports
+        { "in-read", "Enter:mover" }, // reading the bounds after a move does not hide it from the world
+        { "in-read step out-read", "Enter:mover Stay:mover Exit:mover" },
     };
 
     [Theory]
@@ -62,6 +64,8 @@ public class TriggerTests : EngineFixture
             switch (action)
             {
                 case "in": MoveIn(); break;
+                case "in-read": MoveIn(); _ = _moverCollider.bounds; break;
+                case "out-read": MoveOut(); _ = _moverCollider.bounds; break;
                 case "out": MoveOut(); break;
                 case "disable": _moverCollider.enabled = false; break;
                 case "enable": _moverCollider.enabled = true; break;
@@ -74,6 +78,16 @@ public class TriggerTests : EngineFixture
             Host.Step(STEP);
         }
         Assert.Equal(expected, string.Join(' ', _zone.calls));
+    }
+
+    [Fact]
+    public void OverlapQueriesFindAColliderWhoseBoundsWereReadAfterAMove()
+    {
+        Host.Step(STEP);
+        _mover.transform.position = new Vector3(40f, 0f, 40f);
+        Assert.Equal(new Vector3(40f, 0f, 40f), _moverCollider.bounds.center);
+        Assert.Contains(_moverCollider, ThiefTown.Platform.Physics.Physics.OverlapBox(new Vector3(40f, 0f, 40f), new Vector3(0.5f)));
+        Assert.DoesNotContain(_moverCollider, ThiefTown.Platform.Physics.Physics.OverlapBox(new Vector3(10f, 0f, 0f), new Vector3(0.5f)));
     }
 
     [Fact]

@@ -21,32 +21,16 @@ public abstract class UiFixture : EngineFixture
     protected static Vector2 ScreenOf(Vector2 rootPoint)
     {
         var stage = GRoot.inst.LocalToGlobal(rootPoint);
-        return new Vector2(stage.X, ThiefTown.Platform.Engine.Screen.height - stage.Y);
+        return Stage.StageToScreen(stage);
     }
 
-    protected void PointerDown(Vector2 rootPoint)
-    {
-        InputState.FeedPointer(ScreenOf(rootPoint), true);
-        Host.Step();
-    }
+    protected void PointerDown(Vector2 rootPoint) => Hand.Down(GRoot.inst.LocalToGlobal(rootPoint));
 
-    protected void PointerMove(Vector2 rootPoint)
-    {
-        InputState.FeedPointer(ScreenOf(rootPoint), true);
-        Host.Step();
-    }
+    protected void PointerMove(Vector2 rootPoint) => Hand.MoveTo(GRoot.inst.LocalToGlobal(rootPoint));
 
-    protected void PointerUp(Vector2 rootPoint)
-    {
-        InputState.FeedPointer(ScreenOf(rootPoint), false);
-        Host.Step();
-    }
+    protected void PointerUp(Vector2 rootPoint) => Hand.Up(GRoot.inst.LocalToGlobal(rootPoint));
 
-    protected void Tap(Vector2 rootPoint)
-    {
-        PointerDown(rootPoint);
-        PointerUp(rootPoint);
-    }
+    protected void Tap(Vector2 rootPoint) => Hand.Tap(GRoot.inst.LocalToGlobal(rootPoint));
 
     /// <summary>The centre of an object in root space.</summary>
     protected static Vector2 CenterOf(GObject obj) => obj.LocalToRoot(new Vector2(obj.width / 2, obj.height / 2));

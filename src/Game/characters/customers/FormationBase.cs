@@ -29,10 +29,11 @@ public class FormationBase : Behaviour
 
     private int capacity => _queue != null ? _queue.Capacity : 0;
 
-    /// <summary>Accepts <paramref name="m"/> as a wanderer and sends it toward the next free slot; refused when full or already a wanderer.</summary>
+    /// <summary>Accepts <paramref name="m"/> as a wanderer and sends it toward the next free slot; refused when full or already in the line.</summary>
     public bool TryQueue(Marchers m)
     {
-        if (m == null || IsFull() || _wanderSet.Contains(m)) return false;
+        // A walker already holding a slot would otherwise be listed twice.
+        if (m == null || IsFull() || _wanderSet.Contains(m) || _queuedSet.Contains(m)) return false;
         _lstWander.Add(m);
         _wanderSet.Add(m);
         m.MoveToPosition(true, NextFreeSlot(), heading);

@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using ThiefTown.Game.Characters;
 using ThiefTown.Game.Foundation;
-using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Screens;
 using ThiefTown.Game.UiFramework;
+using ThiefTown.Game.World.Coins;
 using ThiefTown.Game.World.Props;
+using ThiefTown.Game.World.Switch;
 using ThiefTown.Platform.Physics;
 
 namespace ThiefTown.Game.Services.Ads;
@@ -35,6 +36,7 @@ public sealed partial class GameAdCenter
     private void HookProps()
     {
         GameModel.onPropsUpdate += OnPropUpdate;
+        SwitchTrigger.onSwitch += OnSwitch;
         foreach (var prop in _lstProps)
         {
             if (prop == null) continue;
@@ -46,6 +48,7 @@ public sealed partial class GameAdCenter
     private void UnhookProps()
     {
         GameModel.onPropsUpdate -= OnPropUpdate;
+        SwitchTrigger.onSwitch -= OnSwitch;
         foreach (var prop in _lstProps)
         {
             if (prop == null) continue;
@@ -98,8 +101,7 @@ public sealed partial class GameAdCenter
         texts(TIP_SPEED, string.Format(CultureInfo.InvariantCulture, "{0}%", _speedScale * 100f));
     }
 
-    // Until the scene's coin pickup effect is in, the money box credits the dollars alone.
-    private static void PayMoneyBox(int amount) => GameModel.ModifyMonetary(UserData.MonetaryType.USD, amount);
+    private static void PayMoneyBox(int amount) => DollarPicker.Pick(amount, SwitchTrigger.player, null, -1);
 
     /// <summary>The playable character changed: every prop senses the new one.</summary>
     public void OnSwitch(Collider? player)

@@ -5,6 +5,7 @@ using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Screens;
 using ThiefTown.Game.World.Areas;
+using ThiefTown.Game.World.Coins;
 using ThiefTown.Game.World.Rooms;
 using ThiefTown.Game.World.Spawning;
 using ThiefTown.Game.World.Unloading;
@@ -183,7 +184,7 @@ public class Lorry : Behaviour
     {
         if (item == null || IsFull()) return;
         ModifyCount(1);
-        GameModel.ModifyMonetary(UserData.MonetaryType.USD, SALE_PRICE);
+        DollarPicker.Pick(SALE_PRICE, _thief != null ? _thief.transform : null, null, -1);
         var target = _point != null ? _point.position : transform.position;
         var body = item.transform;
         body.JumpTo(target, _saleParam.value, 1, _saleParam.duration).SetEase(_saleParam.ease);

@@ -94,8 +94,11 @@ public sealed class Stage : EventDispatcher
         _audio.PlayOneShot(clip, volumeScale);
     }
 
-    /// <summary>Converts an input position (origin bottom-left) to stage pixels.</summary>
+    /// <summary>Converts an input position (origin bottom-left) to stage pixels (origin top-left).</summary>
     public static Vector2 ScreenToStage(Vector2 screen) => new(screen.X, Screen.height - screen.Y);
+
+    /// <summary>Converts stage pixels (origin top-left) to a screen position (origin bottom-left); the one y flip, both ways.</summary>
+    public static Vector2 StageToScreen(Vector2 stage) => ScreenToStage(stage);
 
     /// <summary>Reads this frame's pointer and raises the touch events.</summary>
     internal void Process()

@@ -2,7 +2,9 @@ using System.Numerics;
 using ThiefTown.Game.Characters;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Screens;
+using ThiefTown.Game.World;
 using ThiefTown.Game.World.Areas;
+using ThiefTown.Game.World.Crates;
 using ThiefTown.Game.World.Items;
 using ThiefTown.Game.World.Rooms;
 using ThiefTown.Game.World.Spawning;
@@ -12,6 +14,7 @@ using ThiefTown.Game.World.Zones;
 using ThiefTown.Platform.Animation;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Maths;
 using ThiefTown.Platform.Physics;
 using ThiefTown.Platform.Tests;
 
@@ -201,6 +204,71 @@ public abstract class TownFixture : EngineFixture
         Fields.Set(parts.area, "_withdrawTrigger", parts.withdraw);
         root.SetActive(true);
         return parts;
+    }
+
+    /// <summary>An auto room sharing the record of room <paramref name="id"/>, with a 7 m selection box.</summary>
+    protected static AutoRoom Auto(int id, int autoCount = 5, int transfCount = 3, ProtableType type = ProtableType.Household,
+        params (int period, int price)[] skills)
+    {
+        var root = Inactive($"Auto{id}");
+        var select = root.AddComponent<BoxCollider>();
+        select.isTrigger = true;
+        select.size = new Vector3(7f, 3f, 7f);
+        var timer = root.AddComponent<TimerTrigger>();
+        var auto = root.AddComponent<AutoRoom>();
+        auto.type = type;
+        auto.reward = new Vector2Int(500, 5);
+        auto.autoCount = autoCount;
+        auto.lstSkill = skills.Select(s => new Vector2Int(s.period, s.price)).ToList();
+        Fields.Set(auto, "_id", id);
+        Fields.Set(auto, "_transfCount", transfCount);
+        Fields.Set(auto, "_selectCollider", select);
+        Fields.Set(auto, "_timer", timer);
+        root.SetActive(true);
+        return auto;
+    }
+
+    /// <summary>The crate yard with a crate template per category; the clerk is registry collider 1 with a crate stack.</summary>
+    protected (UnloadZone zone, MutualTrigger clerkZone, PropsStorage clerkStack) Yard(int clerkCapacity = 2)
+    {
+        var clerk = Inactive("Clerk");
+        clerk.AddComponent<BoxCollider>();
+        var stack = clerk.AddComponent<PropsStorage>();
+        Fields.Set(stack, "_type", ProtableType.All);
+        Fields.Set(stack, "_capacity", clerkCapacity);
+        clerk.SetActive(true);
+        var registry = Inactive("ShopRegistry");
+        Fields.Set(registry.AddComponent<SceneReference>(), "_lstColliders",
+            new List<Collider> { thief.GetComponent<Collider>()!, clerk.GetComponent<Collider>()! });
+        registry.SetActive(true);
+
+        var root = Inactive("Yard");
+        var storage = new GameObject("Stack").AddComponent<PropsStorage>();
+        storage.transform.SetParent(root.transform, false);
+        Fields.Set(storage, "_type", ProtableType.All);
+        Fields.Set(storage, "_capacity", 40);
+        var zone = Zone<MutualTrigger>("Zone", root.transform, Vector3.Zero, new Vector3(2f, 2f, 2f));
+        var creatorObject = new GameObject("Creator");
+        creatorObject.transform.SetParent(root.transform, false);
+        var pool = creatorObject.AddComponent<PoolCreator>();
+        var creator = creatorObject.AddComponent<CrateCreator>();
+        var templates = new List<Crate>();
+        foreach (var category in new[] { ProtableType.Household, ProtableType.Restaurant, ProtableType.Arcade })
+        {
+            var template = Inactive($"Crate_{category}");
+            template.AddComponent<BoxCollider>();
+            var crate = template.AddComponent<Crate>();
+            crate.Type = category;
+            templates.Add(crate);
+        }
+        Fields.Set(creator, "_creator", pool);
+        Fields.Set(creator, "_lstPrefabs", templates);
+        var yard = root.AddComponent<UnloadZone>();
+        Fields.Set(yard, "_storage", storage);
+        Fields.Set(yard, "_area", zone);
+        Fields.Set(yard, "_creator", creator);
+        root.SetActive(true);
+        return (yard, zone, stack);
     }
 
     /// <summary>One take of the thief: claimed, taken through the heap's path, its cargo stacked.</summary>

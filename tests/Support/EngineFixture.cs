@@ -15,9 +15,13 @@ public abstract class EngineFixture : IDisposable
         Log.ConsoleEnabled = false;
         Logs = Log.Capture();
         Host = new HeadlessHost();
+        Hand = new InputDriver(Host);
     }
 
     protected HeadlessHost Host { get; }
+
+    /// <summary>Pointer and keys, a frame at a time, in stage pixels.</summary>
+    protected InputDriver Hand { get; }
 
     protected string DataDir { get; }
 
