@@ -62,3 +62,20 @@ public class AiTownTests : EngineFixture
         Assert.Empty(Errors);
     }
 }
+
+/// <summary>The workers' demo scene: customers wander the shop square.</summary>
+public class WorkersSceneTests : EngineFixture
+{
+    [Fact]
+    public void CustomersWanderTheSquareOfTheDemoScene()
+    {
+        Assert.True(SceneManager.LoadScene("Workers"));
+        Host.Step();
+        var pool = GameObject.FindObjectOfType<HatchingPool>()!;
+        var start = pool.wanderers.Select(c => c.transform.position).ToList();
+        Host.Run(8f);
+        Assert.Equal(4, pool.wanderers.Count);
+        Assert.Contains(pool.wanderers.Select((c, i) => Vector3.Distance(c.transform.position, start[i])), d => d > 1f);
+        Assert.Empty(Errors);
+    }
+}

@@ -82,6 +82,18 @@ public sealed class AdWindowTests : ScreensFixture
     }
 
     [Fact]
+    public void AnyOtherPropsOfferAsksForTheJoinGameInterstitialAndCloses()
+    {
+        int plaques = 0;
+        AdWindow.onTablePlaqueClose += () => plaques++;
+        OpenOffer(0, null).btnClick.onClick.Call();
+        Host.Run(1f);
+        Assert.Equal((1, 1), (plaques, _clicks));
+        Assert.Empty(_outcomes);
+        Assert.False(WindowManager.IsOpened(WindowId.AD));
+    }
+
+    [Fact]
     public void TheCloseButtonReportsNothing()
     {
         Coupons(RATE);
