@@ -99,11 +99,13 @@ public sealed class DesktopHost
             EngineLoop.Step(delta);
             long updated = Stopwatch.GetTimestamp();
 
-            _frame.DrawToWindow();
+            bool lastFrame = _options.Frames is int wanted && frames + 1 >= wanted;
+            _frame.DrawToWindow(capture: lastFrame && _options.Screenshot != null);
             long drawn = Stopwatch.GetTimestamp();
             _pacer.Wait(start);
             _stats?.Add(start, updated, drawn, Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread() - allocated);
-            if (_options.Frames is int wanted && ++frames >= wanted) break;
+            frames++;
+            if (lastFrame) break;
         }
         EngineLoop.SendApplicationQuit();
         bool written = WriteScreenshot();
