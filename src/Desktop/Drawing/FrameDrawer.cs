@@ -15,6 +15,8 @@ public sealed class FrameDrawer : IDisposable
     private readonly GameView _view = new();
     private Image _captured;
     private bool _hasCapture;
+    // frames drawn, and the one the capture was read from
+    private int _drawn, _capturedAt = -1;
 
     public FrameDrawer(DrawPassList passes, DrawContext context)
     {
@@ -33,6 +35,7 @@ public sealed class FrameDrawer : IDisposable
         _context.OriginY = area.Y;
         DrawScene();
         FrameSetup.EndArea(width, height);
+        _drawn++;
         if (capture) Capture(area);
         Raylib.EndDrawing();
     }
@@ -45,6 +48,7 @@ public sealed class FrameDrawer : IDisposable
         if (_captured.Width != area.Width || _captured.Height != area.Height)
             Raylib.ImageCrop(ref _captured, new Rectangle(area.X, area.Y, area.Width, area.Height));
         _hasCapture = true;
+        _capturedAt = _drawn;
     }
 
     private void ReleaseCapture()
@@ -53,10 +57,10 @@ public sealed class FrameDrawer : IDisposable
         _hasCapture = false;
     }
 
-    /// <summary>Writes the captured frame as a PNG, or draws the current state off screen and writes that.</summary>
+    /// <summary>Writes the last frame drawn as a PNG: as captured, or drawn again off screen when it was not.</summary>
     public bool SaveScreenshot(string path, out string? error)
     {
-        if (_hasCapture)
+        if (_hasCapture && _capturedAt == _drawn)
         {
             error = Raylib.ExportImage(_captured, path) ? null : $"could not write {path}";
             return error is null;
