@@ -23,6 +23,9 @@ public sealed class DesktopHost
     public const string WINDOW_TITLE = "ThiefTown";
     public const string LOG_FILE = "ThiefTown.log";
 
+    /// <summary>Frames after which a run counts as steady in the frame figures (content loaded, caches warm).</summary>
+    public const int STEADY_AFTER_FRAMES = 200;
+
     private readonly DesktopOptions _options;
     private readonly DrawContext _context = new();
     private readonly FrameDrawer _frame;
@@ -82,6 +85,7 @@ public sealed class DesktopHost
         while (!ShouldClose())
         {
             long start = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             _pacer.Fps = _options.Fps ?? Application.targetFrameRate;
             // a minimised window counts as left even when it keeps the focus
             _focus.Update(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
@@ -98,7 +102,7 @@ public sealed class DesktopHost
             _frame.DrawToWindow();
             long drawn = Stopwatch.GetTimestamp();
             _pacer.Wait(start);
-            _stats?.Add(start, updated, drawn, Stopwatch.GetTimestamp());
+            _stats?.Add(start, updated, drawn, Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (_options.Frames is int wanted && ++frames >= wanted) break;
         }
         EngineLoop.SendApplicationQuit();
@@ -117,7 +121,8 @@ public sealed class DesktopHost
             var median = _stats.Median;
             var p95 = _stats.P95;
             Log.Info($"frame times written to {path}: {_stats.Count} frames, median {median.Total:0.###} ms " +
-                $"(update {median.Update:0.###}, draw {median.Draw:0.###}), 95th percentile {p95.Total:0.###} ms");
+                $"(update {median.Update:0.###}, draw {median.Draw:0.###}), 95th percentile {p95.Total:0.###} ms; " +
+                $"{_stats.AllocatedAfter(STEADY_AFTER_FRAMES)} bytes allocated after frame {STEADY_AFTER_FRAMES}");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

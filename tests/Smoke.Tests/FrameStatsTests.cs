@@ -8,7 +8,7 @@ public sealed class FrameStatsTests
     private static FrameStats Run(int frames)
     {
         var stats = new FrameStats(4); // grows past its first size
-        for (int i = 1; i <= frames; i++) stats.Add(new FrameTimes(i * 0.1, i * 0.2, i));
+        for (int i = 1; i <= frames; i++) stats.Add(new FrameTimes(i * 0.1, i * 0.2, i, i == 1 ? 4096 : 0));
         return stats;
     }
 
@@ -24,6 +24,7 @@ public sealed class FrameStatsTests
         Assert.Equal(median, stats.Median.Total);
         Assert.Equal(p95, stats.P95.Total);
         Assert.Equal(median * 0.2, stats.Median.Draw, 6);
+        Assert.Equal(0, stats.AllocatedAfter(1));
     }
 
     [Fact]
@@ -31,7 +32,8 @@ public sealed class FrameStatsTests
     {
         string[] rows = Run(3).Format("times.csv").TrimEnd().Split('\n');
 
-        Assert.Equal(["frame,update_ms,draw_ms,total_ms", "1,0.1,0.2,1", "2,0.2,0.4,2", "3,0.3,0.6,3", "median,0.2,0.4,2", "p95,0.3,0.6,3"], rows);
+        Assert.Equal(["frame,update_ms,draw_ms,total_ms,allocated_bytes", "1,0.1,0.2,1,4096", "2,0.2,0.4,2,0", "3,0.3,0.6,3,0",
+            "median,0.2,0.4,2,0", "p95,0.3,0.6,3,4096"], rows);
     }
 
     [Fact]
@@ -47,6 +49,6 @@ public sealed class FrameStatsTests
     [Fact]
     public void AnEmptyRunWritesOnlyTheHeadingsAndZeroFigures()
     {
-        Assert.Equal("frame,update_ms,draw_ms,total_ms\nmedian,0,0,0\np95,0,0,0\n", new FrameStats().Format("t.csv"));
+        Assert.Equal("frame,update_ms,draw_ms,total_ms,allocated_bytes\nmedian,0,0,0,0\np95,0,0,0,0\n", new FrameStats().Format("t.csv"));
     }
 }

@@ -19,6 +19,8 @@ public sealed class ScreenPanelTests : EngineFixture
         Assert.True(panelObject != null);
         var screen = BusyScreen();
         Assert.Equal((GRoot.inst.width, GRoot.inst.height), (screen.width, screen.height));
+        // laid out for the game's design resolution, which the panel sets
+        Assert.Equal((720, 1280), (UIContentScaler.designResolutionX, UIContentScaler.designResolutionY));
 
         panelObject!.SetActive(false);
         Assert.Null(screen.parent);

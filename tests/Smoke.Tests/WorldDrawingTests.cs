@@ -31,14 +31,14 @@ public sealed class WorldDrawingTests
     }
 
     [Fact]
-    public void SeeThroughInstancesSortFarthestFirstAndTiesKeepTheirOrder()
+    public void InstancesSortLargestKeyFirstAndTiesKeepTheirOrder()
     {
         var list = new InstanceList();
         float[] distances = [4, 9, 4, 1, 9, 6];
         for (int i = 0; i < 70; i++) // past the first room of the list
             list.Add(new ShapeInstance { color = new Vector4(i) }, i % 4, distances[i % distances.Length]);
 
-        list.SortFarthestFirst();
+        list.SortByKey();
 
         var items = list.Items;
         var meshes = list.Meshes;

@@ -21,11 +21,33 @@ public sealed unsafe class InstancedShapes : IDisposable
     public static readonly Vector3[] MESH_CENTRES = [Vector3.Zero, Vector3.Zero, new(0f, 0.5f, 0f), Vector3.Zero];
 
     private readonly Mesh[] _meshes = new Mesh[MESH_COUNT];
-    private readonly Shader _shader;
-    private readonly int _viewProjectionLocation;
-    private readonly int _ambientLocation;
+    private readonly LitShader _smooth;
+    private readonly LitShader _flat;
+    private uint _bound;
     private uint _buffer;
     private int _capacity;
+
+    private readonly struct LitShader
+    {
+        public readonly Shader shader;
+        public readonly int viewProjection, ambient;
+
+        public LitShader(string vertex, string fragment)
+        {
+            shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+            viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
+            ambient = Raylib.GetShaderLocation(shader, "ambient");
+        }
+
+        public bool valid => Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+
+        public void Set(Matrix4x4 viewProjectionMatrix, float ambientLight)
+        {
+            Rlgl.EnableShader(shader.Id);
+            Rlgl.SetUniformMatrix(viewProjection, viewProjectionMatrix);
+            Rlgl.SetUniform(ambient, &ambientLight, (int)ShaderUniformDataType.Float, 1);
+        }
+    }
 
     public InstancedShapes()
     {
@@ -33,14 +55,13 @@ public sealed unsafe class InstancedShapes : IDisposable
         _meshes[(int)ShapeMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 16, 24);
         _meshes[(int)ShapeMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
         _meshes[(int)ShapeMesh.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
-        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.INSTANCED_VERTEX, LitShaderSource.FRAGMENT);
-        valid = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
-        _viewProjectionLocation = Raylib.GetShaderLocation(_shader, "viewProjection");
-        _ambientLocation = Raylib.GetShaderLocation(_shader, "ambient");
+        _smooth = new LitShader(LitShaderSource.INSTANCED_VERTEX, LitShaderSource.FRAGMENT);
+        _flat = new LitShader(LitShaderSource.INSTANCED_FLAT_VERTEX, LitShaderSource.FLAT_FRAGMENT);
+        valid = _smooth.valid && _flat.valid;
         Reserve(FIRST_CAPACITY);
     }
 
-    /// <summary>False when the shader did not build (no GL 3.3): nothing is drawn.</summary>
+    /// <summary>False when the shaders did not build (no GL 3.3): nothing is drawn.</summary>
     public bool valid { get; }
 
     /// <summary>Makes room for <paramref name="instances"/> in the buffer (the contents are lost when it grows).</summary>
@@ -61,13 +82,13 @@ public sealed unsafe class InstancedShapes : IDisposable
             Rlgl.UpdateVertexBuffer(_buffer, data, instances.Length * ShapeInstance.STRIDE, firstSlot * ShapeInstance.STRIDE);
     }
 
-    /// <summary>Before the runs: flushes Raylib's own batch and sets the shader up for this view.</summary>
+    /// <summary>Before the runs: flushes Raylib's own batch and sets the shaders up for this view.</summary>
     public void Begin(Matrix4x4 viewProjection, float ambient)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(_shader.Id);
-        Rlgl.SetUniformMatrix(_viewProjectionLocation, viewProjection);
-        Rlgl.SetUniform(_ambientLocation, &ambient, (int)ShaderUniformDataType.Float, 1);
+        _smooth.Set(viewProjection, ambient);
+        _flat.Set(viewProjection, ambient);
+        _bound = _flat.shader.Id;
     }
 
     /// <summary>Draws <paramref name="count"/> instances of a mesh from slot <paramref name="firstSlot"/> of the buffer.</summary>
@@ -75,6 +96,8 @@ public sealed unsafe class InstancedShapes : IDisposable
     {
         if (count <= 0) return;
         var mesh = _meshes[(int)which];
+        uint shader = which is ShapeMesh.Cube or ShapeMesh.Plane ? _flat.shader.Id : _smooth.shader.Id;
+        if (shader != _bound) Rlgl.EnableShader(_bound = shader);
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.EnableVertexBuffer(_buffer);
         int start = firstSlot * ShapeInstance.STRIDE;
@@ -117,6 +140,7 @@ public sealed unsafe class InstancedShapes : IDisposable
         foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
         if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
         _buffer = 0;
-        Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_smooth.shader);
+        Raylib.UnloadShader(_flat.shader);
     }
 }

@@ -22,7 +22,7 @@ public sealed class InstanceList
 {
     private ShapeInstance[] _items = new ShapeInstance[64];
     private byte[] _meshes = new byte[64];
-    private DepthKey[] _keys = new DepthKey[64];
+    private OrderKey[] _keys = new OrderKey[64];
 
     public int Count { get; private set; }
 
@@ -32,8 +32,8 @@ public sealed class InstanceList
 
     public void Clear() => Count = 0;
 
-    /// <summary>Adds an instance; <paramref name="distance"/> orders it for <see cref="SortFarthestFirst"/>.</summary>
-    public void Add(in ShapeInstance instance, int mesh, float distance = 0f)
+    /// <summary>Adds an instance; <paramref name="key"/> orders it for <see cref="SortByKey"/>.</summary>
+    public void Add(in ShapeInstance instance, int mesh, float key = 0f)
     {
         if (Count == _items.Length)
         {
@@ -43,27 +43,27 @@ public sealed class InstanceList
         }
         _items[Count] = instance;
         _meshes[Count] = (byte)mesh;
-        _keys[Count] = new DepthKey(distance, Count, (byte)mesh);
+        _keys[Count] = new OrderKey(key, Count, (byte)mesh);
         Count++;
     }
 
-    /// <summary>Farthest first; instances at the same distance keep the order they were added in.</summary>
-    public void SortFarthestFirst()
+    /// <summary>Larger keys first; instances with the same key keep the order they were added in.</summary>
+    public void SortByKey()
     {
         Array.Sort(_keys, _items, 0, Count);
         for (int i = 0; i < Count; i++) _meshes[i] = _keys[i].mesh;
     }
 
-    private readonly struct DepthKey(float distance, int sequence, byte mesh) : IComparable<DepthKey>
+    private readonly struct OrderKey(float key, int sequence, byte mesh) : IComparable<OrderKey>
     {
-        private readonly float _distance = distance;
+        private readonly float _key = key;
         private readonly int _sequence = sequence;
         public readonly byte mesh = mesh;
 
-        public int CompareTo(DepthKey other)
+        public int CompareTo(OrderKey other)
         {
-            int byDistance = other._distance.CompareTo(_distance);
-            return byDistance != 0 ? byDistance : _sequence.CompareTo(other._sequence);
+            int byKey = other._key.CompareTo(_key);
+            return byKey != 0 ? byKey : _sequence.CompareTo(other._sequence);
         }
     }
 }

@@ -8,8 +8,9 @@ namespace ThiefTown.Desktop.Drawing;
 
 /// <summary>
 /// Draws every visible shape renderer on a layer the main camera shows. Shapes outside the view are
-/// culled; the rest become instances of four unit meshes: opaque ones grouped by mesh and drawn
-/// one call per mesh, see-through ones from far to near, then highlight outlines. Nothing is
+/// culled; the rest become instances of four unit meshes: opaque ones grouped by mesh, near to far
+/// (hidden pixels are then skipped by the depth test), and drawn one call per mesh; see-through ones
+/// from far to near; then highlight outlines. Nothing is
 /// allocated per shape: the lists keep their room from frame to frame.
 /// </summary>
 public sealed class WorldRenderer : IDrawPass
@@ -27,7 +28,7 @@ public sealed class WorldRenderer : IDrawPass
     private Vector3 _eye;
     private InstanceList? _target;
     private Vector4 _color;
-    private float _distance;
+    private float _orderKey;
 
     public WorldRenderer()
     {
@@ -59,7 +60,11 @@ public sealed class WorldRenderer : IDrawPass
         Collect(camera);
 
         int slot = 0;
-        for (int m = 0; m < _opaque.Length; m++) slot += _opaque[m].Count;
+        for (int m = 0; m < _opaque.Length; m++)
+        {
+            _opaque[m].SortByKey();
+            slot += _opaque[m].Count;
+        }
         shapes.Reserve(slot + _transparent.Count + _outlines.Count);
         drawnInstances = slot + _transparent.Count + _outlines.Count;
         slot = 0;
@@ -69,7 +74,7 @@ public sealed class WorldRenderer : IDrawPass
             slot += _opaque[m].Count;
         }
         int transparentSlot = slot;
-        _transparent.SortFarthestFirst();
+        _transparent.SortByKey();
         shapes.Upload(_transparent.Items, transparentSlot);
         int outlineSlot = transparentSlot + _transparent.Count;
         shapes.Upload(_outlines.Items, outlineSlot);
@@ -113,7 +118,8 @@ public sealed class WorldRenderer : IDrawPass
             bool transparent = shape.color.a < 0.999f;
             _target = transparent ? _transparent : null;
             _color = ToVector(shape.color);
-            _distance = transparent ? Vector3.DistanceSquared(RaylibSpace.ToRaylib(Vector3.Transform(shape.offset, world)), _eye) : 0f;
+            float distance = Vector3.DistanceSquared(RaylibSpace.ToRaylib(Vector3.Transform(shape.offset, world)), _eye);
+            _orderKey = transparent ? distance : -distance; // larger keys are drawn first
             int before = Added();
             AddParts(shape, world, 1f);
             if (Added() == before) continue; // wholly out of view
@@ -172,7 +178,7 @@ public sealed class WorldRenderer : IDrawPass
             + Vector3.Abs(new Vector3(model.M21, model.M22, model.M23)) + Vector3.Abs(new Vector3(model.M31, model.M32, model.M33)));
         if (!_culler.MayShow(centre, extents)) return;
         var instance = new ShapeInstance { model = model, color = _color };
-        (_target ?? _opaque[(int)mesh]).Add(instance, (int)mesh, _distance);
+        (_target ?? _opaque[(int)mesh]).Add(instance, (int)mesh, _orderKey);
     }
 
     // The unit cylinder stands on y = 0; centre it before scaling.

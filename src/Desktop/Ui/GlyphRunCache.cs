@@ -18,8 +18,6 @@ internal sealed class GlyphRunCache
         public uint texture;
         public float x0, y0, x1, y1;
         public float u0, v0, u1, v1;
-        // from the glyph's corners to its outline picture's, in the same texture
-        public float du, dv;
     }
 
     public struct Span
@@ -39,6 +37,8 @@ internal sealed class GlyphRunCache
         public string defaultFont = "";
         public int lastUsed;
         public readonly List<Quad> quads = new();
+        // a quad of each glyph's outline picture, beside its quad (empty when its run has no outline)
+        public readonly List<Quad> outlineQuads = new();
         public readonly List<Span> spans = new();
     }
 
@@ -84,6 +84,7 @@ internal sealed class GlyphRunCache
                 }
 
         e.quads.Clear();
+        e.outlineQuads.Clear();
         e.spans.Clear();
         for (int li = 0; li < lines.Count; li++)
         {
@@ -92,7 +93,7 @@ internal sealed class GlyphRunCache
             {
                 float baseline = line.y + (line.height - run.format.size * 1.2f);
                 int start = e.quads.Count;
-                float end = PlaceRun(e.quads, run.text, run.format, pixelScale, run.x, baseline, out bool outlinePictures);
+                float end = PlaceRun(e, run.text, run.format, pixelScale, run.x, baseline, out bool outlinePictures);
                 e.spans.Add(new Span
                 {
                     run = run, start = start, count = e.quads.Count - start, x = run.x, y = baseline, end = end,
@@ -105,8 +106,9 @@ internal sealed class GlyphRunCache
         e.defaultFont = UIConfig.defaultFont;
     }
 
-    // The same placement as Raylib's codepoint drawing, done once instead of every frame.
-    private unsafe float PlaceRun(List<Quad> quads, string text, TextFormat f, float pixelScale, float x, float y, out bool outlinePictures)
+    // Raylib's codepoint placement, done once instead of every frame, with each quad trimmed to its glyph
+    // plus the one clear texel that filtering reads (Raylib draws the whole padding around it).
+    private unsafe float PlaceRun(Entry e, string text, TextFormat f, float pixelScale, float x, float y, out bool outlinePictures)
     {
         int px = FontLibrary.PixelSize(f.size, pixelScale);
         string fontName = f.resolvedFont;
@@ -122,27 +124,32 @@ internal sealed class GlyphRunCache
                 var glyph = font.Glyphs[i];
                 var rec = font.Recs[i];
                 float scale = f.size / font.BaseSize;
-                float pad = font.GlyphPadding;
-                float dx = x + glyph.OffsetX * scale - pad * scale;
-                float dy = y + glyph.OffsetY * scale - pad * scale;
-                float dw = (rec.Width + 2.0f * pad) * scale;
-                float dh = (rec.Height + 2.0f * pad) * scale;
-                float sx = rec.X - pad, sy = rec.Y - pad;
-                float sw = rec.Width + 2.0f * pad, sh = rec.Height + 2.0f * pad;
-                float tw = font.Texture.Width, th = font.Texture.Height;
+                float left = x + glyph.OffsetX * scale, top = y + glyph.OffsetY * scale;
+                e.quads.Add(GlyphQuad(font, rec, left, top, scale, 1f, 0, 0));
                 int ox = 0, oy = 0;
                 if (radius > 0) outlinePictures &= _fonts.TryOutlineShift(fontName, px, rune.Value, radius, out ox, out oy);
-                quads.Add(new Quad
-                {
-                    texture = font.Texture.Id,
-                    x0 = dx, y0 = dy, x1 = dx + dw, y1 = dy + dh,
-                    u0 = sx / tw, v0 = sy / th, u1 = (sx + sw) / tw, v1 = (sy + sh) / th,
-                    du = ox / tw, dv = oy / th,
-                });
+                // the outline picture spreads the glyph by the radius
+                float margin = MathF.Min(font.GlyphPadding, MathF.Ceiling(radius) + 1f);
+                e.outlineQuads.Add(radius > 0 ? GlyphQuad(font, rec, left, top, scale, margin, ox, oy) : default);
             }
             x += adv * k + f.letterSpacing;
         }
         return x;
+    }
+
+    // The quad of a glyph's texels grown by a margin (texels), at a place in the atlas shifted by (ox, oy).
+    private static Quad GlyphQuad(Font font, Rectangle rec, float left, float top, float scale, float margin, int ox, int oy)
+    {
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        float sx = rec.X - margin + ox, sy = rec.Y - margin + oy;
+        float sw = rec.Width + 2f * margin, sh = rec.Height + 2f * margin;
+        float dx = left - margin * scale, dy = top - margin * scale;
+        return new Quad
+        {
+            texture = font.Texture.Id,
+            x0 = dx, y0 = dy, x1 = dx + sw * scale, y1 = dy + sh * scale,
+            u0 = sx / tw, v0 = sy / th, u1 = (sx + sw) / tw, v1 = (sy + sh) / th,
+        };
     }
 
     // The outline's width in UI units, in texels of the font at its pixel size.

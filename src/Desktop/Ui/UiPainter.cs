@@ -353,6 +353,7 @@ internal sealed unsafe class UiPainter
         }
         var placed = _glyphs.Get(field, _pixelScale);
         var quads = CollectionsMarshal.AsSpan(placed.quads);
+        var outlineQuads = CollectionsMarshal.AsSpan(placed.outlineQuads);
         var spans = CollectionsMarshal.AsSpan(placed.spans);
         for (int i = 0; i < spans.Length; i++)
         {
@@ -364,7 +365,7 @@ internal sealed unsafe class UiPainter
             {
                 var oc = Tint(f.outlineColor, alpha, grayed);
                 float o = f.outline;
-                if (span.outlinePictures) DrawQuads(glyphs, 0, 0, oc, outline: true);
+                if (span.outlinePictures) DrawQuads(outlineQuads.Slice(span.start, span.count), 0, 0, oc);
                 else
                     for (int dx = -1; dx <= 1; dx++)
                         for (int dy = -1; dy <= 1; dy++)
@@ -375,9 +376,8 @@ internal sealed unsafe class UiPainter
         }
     }
 
-    // One textured quad batch per atlas, in the vertex order of Raylib's own texture drawing; the
-    // outline form reads each glyph's outline picture instead of the glyph.
-    private static void DrawQuads(ReadOnlySpan<GlyphRunCache.Quad> glyphs, float ox, float oy, RaylibColor color, bool outline = false)
+    // One textured quad batch per atlas, in the vertex order of Raylib's own texture drawing.
+    private static void DrawQuads(ReadOnlySpan<GlyphRunCache.Quad> glyphs, float ox, float oy, RaylibColor color)
     {
         uint bound = 0;
         for (int i = 0; i < glyphs.Length; i++)
@@ -392,14 +392,13 @@ internal sealed unsafe class UiPainter
                 Rlgl.Color4ub(color.R, color.G, color.B, color.A);
                 Rlgl.Normal3f(0, 0, 1);
             }
-            float du = outline ? q.du : 0f, dv = outline ? q.dv : 0f;
-            Rlgl.TexCoord2f(q.u0 + du, q.v0 + dv);
+            Rlgl.TexCoord2f(q.u0, q.v0);
             Rlgl.Vertex2f(q.x0 + ox, q.y0 + oy);
-            Rlgl.TexCoord2f(q.u0 + du, q.v1 + dv);
+            Rlgl.TexCoord2f(q.u0, q.v1);
             Rlgl.Vertex2f(q.x0 + ox, q.y1 + oy);
-            Rlgl.TexCoord2f(q.u1 + du, q.v1 + dv);
+            Rlgl.TexCoord2f(q.u1, q.v1);
             Rlgl.Vertex2f(q.x1 + ox, q.y1 + oy);
-            Rlgl.TexCoord2f(q.u1 + du, q.v0 + dv);
+            Rlgl.TexCoord2f(q.u1, q.v0);
             Rlgl.Vertex2f(q.x1 + ox, q.y0 + oy);
         }
         if (bound == 0) return;

@@ -50,6 +50,8 @@ public sealed class AdWindow : WindowExtend
 
     private UIAdAskFrame? _uiPanel;
 
+    internal UIAdAskFrame? panel => _uiPanel;
+
     public AdWindow()
     {
         fitType = FitScreen.FullScreen;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThiefTown.Game.Characters;
 using ThiefTown.Game.Characters.Guide;
+using ThiefTown.Game.World.Rooms;
 using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Platform.Engine;
@@ -51,15 +52,22 @@ public sealed partial class GamingWindow : IGuideLock
 
     private static bool IsUnlimitedVehicleTime(int time) => VehiclesSystem.IsUnlimitTime();
 
-    /// <summary>An auto room asking for the player marks the map button.</summary>
-    private static void CheckMapState() { }
+    /// <summary>An auto room asking for the player marks the map button and centres the map on it; nothing clears the mark here.</summary>
+    private static void CheckMapState()
+    {
+        if (!AutoRoom.TryGetGuidePostion(out var position)) return;
+        RedPoint(true);
+        PorterPanel.SetCachePosition(position);
+    }
 
     private void OnMapBtnClick(EventContext context)
     {
         var frame = _uiPanel;
         if (frame == null) return;
+        if (AutoRoom.TryGetGuidePostion(out var position)) PorterPanel.SetCachePosition(position);
         SetPage(frame.btnMap?.ctrlClick, PLAIN_PAGE);
         DisplayButton(false);
+        PorterPanel.DisplayPanel();
     }
 
     // ---- tips and widgets ----
@@ -91,7 +99,8 @@ public sealed partial class GamingWindow : IGuideLock
     private void OnBuildCoins(object data, int coins, Transform point) =>
         CreateWidget<UIHeadtipsCom>(UIHeadtipsCom.URL)?.SetData(data as ExhibitData, coins, point);
 
-    private void OnBanProps(object room, int index, Transform point) { }
+    private void OnBanProps(object room, int index, Transform point) =>
+        CreateWidget<UIMisspropCom>(UIMisspropCom.URL)?.SetData(room as PropsRoom, index, point);
 
     private void OnLorryProps(object lorry, Vector2Int value) { }
 

@@ -6,6 +6,7 @@ using ThiefTown.Game.Foundation.Scenes;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Maths;
+using ThiefTown.Platform.Rendering;
 
 namespace ThiefTown.Game.Screens;
 
@@ -51,13 +52,22 @@ public sealed class ScreenShowcase : Behaviour
         if (showAllWidgets) ShowAllWidgets();
     }
 
-    private Transform Point(float x, float z)
+    /// <summary>A point that rides with the main camera, seen at the fractions of the screen (from the top left).</summary>
+    private Transform Point(float right, float down)
     {
         var go = new GameObject("ShowcasePoint");
-        go.transform.position = new Vector3(x, 1.2f, z);
+        var camera = Camera.main;
+        if (camera != null)
+        {
+            var ray = camera.ScreenPointToRay(new Vector2(right * Screen.width, (1 - down) * Screen.height));
+            go.transform.position = ray.origin + ray.direction * VIEW_DISTANCE;
+            go.transform.SetParent(camera.transform, true);
+        }
         _points.Add(go);
         return go.transform;
     }
+
+    private const float VIEW_DISTANCE = 10f;
 
     private void ShowAllWidgets()
     {
@@ -65,13 +75,13 @@ public sealed class ScreenShowcase : Behaviour
         GamingWindow.SetGuideState(true);
         GamingWindow.RedPoint(true);
         GamingWindow.ShowCountdown(true, 3);
-        GamingWindow.DisplayCapacity(new Vector2Int(5, 8), Point(-1.6f, -2.5f));
-        GamingWindow.DisplayProperty(true, Point(1.5f, -3.5f), true);
-        MsgType.GAME_MAXTIPS?.Invoke(Point(0f, 0f), 1);
-        MsgType.GAME_THIEF_PRICETAG?.Invoke(Point(-1.7f, 3f), new Vector2(120, 3.5f));
-        MsgType.GAME_BILLS_PROGRESS?.Invoke(0.6f, Point(1.7f, 2f));
-        MsgType.GAME_IDLE_BUILD_COINS?.Invoke(new ExhibitData { lockState = false }, 300, Point(0f, 6f));
-        var coins = Point(-0.6f, -1.2f);
+        GamingWindow.DisplayCapacity(new Vector2Int(5, 8), Point(0.25f, 0.72f));
+        GamingWindow.DisplayProperty(true, Point(0.78f, 0.86f), true);
+        MsgType.GAME_MAXTIPS?.Invoke(Point(0.5f, 0.5f), 1);
+        MsgType.GAME_THIEF_PRICETAG?.Invoke(Point(0.25f, 0.32f), new Vector2(120, 3.5f));
+        MsgType.GAME_BILLS_PROGRESS?.Invoke(0.6f, Point(0.75f, 0.36f));
+        MsgType.GAME_IDLE_BUILD_COINS?.Invoke(new ExhibitData { lockState = false }, 300, Point(0.5f, 0.22f));
+        var coins = Point(0.4f, 0.62f);
         TimeManager.Add(0.4f, () => GamingWindow.DisplayCoins(coins.position, 25), true, this);
     }
 }

@@ -29,8 +29,7 @@ public sealed class AnimatorController : Asset
     internal static AnimatorController LoadFile(string fullPath)
     {
         string name = Path.GetFileName(fullPath)[..^EXTENSION.Length];
-        var data = JsonMapper.FromJson<AnimatorControllerData>(File.ReadAllText(fullPath), fullPath)
-            ?? throw new InvalidDataException($"{fullPath} is not an animator file");
+        var data = JsonMapper.ReadContentFile<AnimatorControllerData>(File.ReadAllText(fullPath), fullPath);
         try { return new AnimatorController(name, data); }
         catch (InvalidDataException ex) { throw new InvalidDataException($"{fullPath}: {ex.Message}"); }
     }

@@ -29,8 +29,7 @@ public sealed class AudioMixerGroup : Asset
     internal static AudioMixerGroup LoadFile(string fullPath)
     {
         string name = Path.GetFileName(fullPath)[..^EXTENSION.Length];
-        var settings = JsonMapper.FromJson<GroupFile>(File.ReadAllText(fullPath), fullPath)
-            ?? throw new InvalidDataException($"{fullPath} is not a mixer group file");
+        var settings = JsonMapper.ReadContentFile<GroupFile>(File.ReadAllText(fullPath), fullPath);
         return new AudioMixerGroup(name, settings.volume);
     }
 

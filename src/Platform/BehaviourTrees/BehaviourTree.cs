@@ -57,7 +57,7 @@ public sealed class BehaviourTree : Behaviour
         if (!_awoken)
         {
             _awoken = true;
-            _root!.Visit(t => t.Guard(t.OnAwake, nameof(t.OnAwake)));
+            _root!.AwakeAll();
         }
         if (isActiveAndEnabled) BehaviourTreeSystem.Instance.Add(this);
     }
@@ -92,7 +92,7 @@ public sealed class BehaviourTree : Behaviour
     }
 
     /// <summary>Puts every task's editor defaults back (their <see cref="TreeTask.OnReset"/>).</summary>
-    public void ResetTasks() => _root?.Visit(t => t.Guard(t.OnReset, nameof(t.OnReset)));
+    public void ResetTasks() => _root?.ResetAll();
 
     private bool EnsureBuilt()
     {
@@ -125,7 +125,7 @@ public sealed class BehaviourTree : Behaviour
         ExecutionStatus = status;
         if (complete)
         {
-            _root.Visit(t => t.Guard(t.OnBehaviorComplete, nameof(t.OnBehaviorComplete)));
+            _root.CompleteAll();
             try { onTreeComplete?.Invoke(this, status); }
             catch (Exception ex) { Log.Exception(ex, $"@BehaviourTree {name} onTreeComplete"); }
         }

@@ -32,6 +32,24 @@ public abstract class ParentTask : TreeTask
 
     public override void OnEnd() => AbortChildren();
 
+    internal override void AwakeAll()
+    {
+        base.AwakeAll();
+        foreach (var c in _children) c.AwakeAll();
+    }
+
+    internal override void CompleteAll()
+    {
+        base.CompleteAll();
+        foreach (var c in _children) c.CompleteAll();
+    }
+
+    internal override void ResetAll()
+    {
+        base.ResetAll();
+        foreach (var c in _children) c.ResetAll();
+    }
+
     internal override void ClearStatus()
     {
         base.ClearStatus();

@@ -58,7 +58,12 @@ public abstract class TreeTask
         if (!IsRunning)
         {
             IsRunning = true;
-            if (!Guard(OnStart, nameof(OnStart))) return Finish(TreeStatus.Failure);
+            try { OnStart(); }
+            catch (Exception ex)
+            {
+                Report(ex, nameof(OnStart));
+                return Finish(TreeStatus.Failure);
+            }
         }
         TreeStatus status;
         try { status = OnUpdate(); }
@@ -77,7 +82,7 @@ public abstract class TreeTask
     {
         Status = status;
         IsRunning = false;
-        Guard(OnEnd, nameof(OnEnd));
+        CallEnd();
         return status;
     }
 
@@ -86,27 +91,40 @@ public abstract class TreeTask
     {
         if (!IsRunning) return;
         IsRunning = false;
-        Guard(OnEnd, nameof(OnEnd));
+        CallEnd();
+    }
+
+    // The hooks are called directly, not through delegates: a tick allocates nothing.
+    private void CallEnd()
+    {
+        try { OnEnd(); }
+        catch (Exception ex) { Report(ex, nameof(OnEnd)); }
+    }
+
+    /// <summary>First wake of this task and those below it.</summary>
+    internal virtual void AwakeAll()
+    {
+        try { OnAwake(); }
+        catch (Exception ex) { Report(ex, nameof(OnAwake)); }
+    }
+
+    /// <summary>The tree ended: this task and those below it hear it.</summary>
+    internal virtual void CompleteAll()
+    {
+        try { OnBehaviorComplete(); }
+        catch (Exception ex) { Report(ex, nameof(OnBehaviorComplete)); }
+    }
+
+    internal virtual void ResetAll()
+    {
+        try { OnReset(); }
+        catch (Exception ex) { Report(ex, nameof(OnReset)); }
     }
 
     /// <summary>Forgets the last status (a restarted tree shows every node inactive).</summary>
     internal virtual void ClearStatus() => Status = TreeStatus.Inactive;
 
     internal virtual void Visit(Action<TreeTask> action) => action(this);
-
-    internal bool Guard(Action hook, string what)
-    {
-        try
-        {
-            hook();
-            return true;
-        }
-        catch (Exception ex)
-        {
-            Report(ex, what);
-            return false;
-        }
-    }
 
     private void Report(Exception ex, string what) => Log.Exception(ex, $"@BehaviourTree {File} node \"{Path}\" {what}");
 }

@@ -208,6 +208,9 @@ internal sealed class ValueReader
     {
         if (!CanBeRecord(type))
             throw Bad(place, $"fields of type {Describe(type)} cannot be set from a file");
+        // A record that converts from a number (a particle range from a constant) may be written as that number.
+        if (e.ValueKind == JsonValueKind.Number && NumberConversion(type) is { } convert)
+            return Constant(convert.Invoke(null, [ReadNumber(e, convert.GetParameters()[0].ParameterType, place)]));
         if (e.ValueKind != JsonValueKind.Object) throw Expected(place, $"an object for {Describe(type)}", e);
         var fields = SerializedFields.For(type);
         if (fields.Length == 0 && TryPositionalConstructor(type) is { } ctor) return ReadPositional(e, type, ctor, place, depth);
@@ -226,6 +229,11 @@ internal sealed class ValueReader
             return record;
         };
     }
+
+    private static MethodInfo? NumberConversion(Type type) =>
+        type.GetMethods(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(m =>
+            m.Name == "op_Implicit" && m.ReturnType == type && m.GetParameters() is [{ ParameterType: var p }]
+            && (p == typeof(float) || p == typeof(double) || p == typeof(int)));
 
     private static bool CanBeRecord(Type t) =>
         !t.IsAbstract && !t.IsInterface && t != typeof(object) && !t.IsPointer && !typeof(Delegate).IsAssignableFrom(t) &&

@@ -27,8 +27,7 @@ public sealed class Material : Asset
     internal static Material LoadFile(string fullPath)
     {
         string name = Path.GetFileName(fullPath)[..^EXTENSION.Length];
-        var settings = JsonMapper.FromJson<MaterialFile>(File.ReadAllText(fullPath), fullPath)
-            ?? throw new InvalidDataException($"{fullPath} is not a material file");
+        var settings = JsonMapper.ReadContentFile<MaterialFile>(File.ReadAllText(fullPath), fullPath);
         return new Material(name) { color = settings.color };
     }
 

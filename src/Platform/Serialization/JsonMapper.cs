@@ -44,6 +44,22 @@ public static class JsonMapper
         return value;
     }
 
+    /// <summary>
+    /// Reads a content file strictly: malformed JSON or a member the record does not have throws
+    /// <see cref="InvalidDataException"/> naming <paramref name="file"/> and the place; values of the
+    /// wrong kind keep their defaults with a warning, as in <see cref="FromJson{T}"/>.
+    /// </summary>
+    public static T ReadContentFile<T>(string json, string file) where T : class
+    {
+        if (!JsonTree.TryParseElement(json, file, out var element)) throw new InvalidDataException($"{file} is not valid JSON");
+        var unknown = ObjectJson.UnknownMembers(element, typeof(T), MemberPolicy.Fields);
+        if (unknown.Count > 0) throw new InvalidDataException($"{file}: unknown field {string.Join(", ", unknown.Take(5))}");
+        var problems = new List<string>();
+        var value = ObjectJson.FromElement(element, typeof(T), MemberPolicy.Fields, problems) as T;
+        ReportProblems(file, problems);
+        return value ?? throw new InvalidDataException($"{file} does not hold a {typeof(T).Name} record");
+    }
+
     internal static void ReportProblems(string what, List<string> problems)
     {
         if (problems.Count == 0) return;

@@ -314,6 +314,44 @@ public static partial class ObjectJson
         }
     }
 
+    /// <summary>
+    /// The paths of members in <paramref name="element"/> that <paramref name="type"/> has no member for
+    /// ("$.states[0].nmae"): content files are read strictly, so a mistyped name is an error, not a lost value.
+    /// </summary>
+    public static List<string> UnknownMembers(JsonElement element, Type type, MemberPolicy policy)
+    {
+        var found = new List<string>();
+        CollectUnknown(element, type, policy, "$", found, 0);
+        return found;
+    }
+
+    private static void CollectUnknown(JsonElement e, Type type, MemberPolicy policy, string path, List<string> found, int depth)
+    {
+        if (depth > MAX_DEPTH) return;
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        switch (ShapeOf(type))
+        {
+            case Shape.Record when e.ValueKind == JsonValueKind.Object:
+                var members = RecordMembers.For(type, policy);
+                foreach (var p in e.EnumerateObject())
+                {
+                    var m = Array.Find(members, x => x.Name == p.Name);
+                    if (m is null) found.Add($"{path}.{p.Name}");
+                    else CollectUnknown(p.Value, m.Type, policy, $"{path}.{p.Name}", found, depth + 1);
+                }
+                break;
+            case Shape.List or Shape.Array or Shape.Set when e.ValueKind == JsonValueKind.Array:
+                var element = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+                int i = 0;
+                foreach (var item in e.EnumerateArray()) CollectUnknown(item, element, policy, $"{path}[{i++}]", found, depth + 1);
+                break;
+            case Shape.Dictionary when e.ValueKind == JsonValueKind.Object:
+                var valueType = type.GetGenericArguments()[1];
+                foreach (var p in e.EnumerateObject()) CollectUnknown(p.Value, valueType, policy, $"{path}.{p.Name}", found, depth + 1);
+                break;
+        }
+    }
+
     /// <summary>Records, lists, arrays, sets and maps: the values for which a stored null means "keep the default".</summary>
     internal static bool IsContainer(Type type) =>
         !type.IsValueType && ShapeOf(type) is Shape.Record or Shape.List or Shape.Array or Shape.Set or Shape.Dictionary;

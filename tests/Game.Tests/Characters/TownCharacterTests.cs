@@ -38,6 +38,7 @@ public class TownCharacterTests : CharacterFixture
             Assert.True(joystick.moveable);
         }
         Assert.False(GameObject.FindObjectsOfType<CutsceneControl>(true).Single().gameObject.activeSelf);
+        Assert.True(GameObject.Find("Cutscene/Parcel")!.activeInHierarchy);
         Assert.Empty(Errors);
     }
 

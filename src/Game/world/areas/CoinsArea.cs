@@ -42,11 +42,16 @@ public class CoinsArea : BaseMutualArea
         OnInitComplete();
     }
 
+    /// <summary>
+    /// The stage's cost; a pad bound to its record shows (or, with nothing left to pay, hides) at once,
+    /// so a facility may hand over the record before the cost.
+    /// </summary>
     public void SetSpend(int spend)
     {
         if (_area == null) return;
         _area.SetSpend(spend);
-        Display(Remaining(spend));
+        if (_data is not null) OnInitComplete();
+        else Display(Remaining(spend));
     }
 
     public bool TryOutSpend(out int spend)

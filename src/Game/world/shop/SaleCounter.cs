@@ -1,7 +1,9 @@
 using ThiefTown.Game.Characters;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.World.Coins;
+using ThiefTown.Game.World.Spawning;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Physics;
 
 namespace ThiefTown.Game.World.Shop;
 
@@ -28,6 +30,12 @@ public class SaleCounter : TimerFormation
     public int readyCount => _readyCount;
 
     public void SetReadyCount(int count) => _readyCount += count;
+
+    protected override void Start()
+    {
+        // The clerk collects the takings.
+        if (_coins != null && SceneReference.TryGetComponent<Collider>(1, out var clerk)) _coins.SetTarget(clerk);
+    }
 
     /// <summary>Its ready count plus its formation's wanderers plus its queued customers.</summary>
     public int CurrentCount() => _readyCount + _lstWander.Count + _lstQueued.Count;

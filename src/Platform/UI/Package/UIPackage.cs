@@ -261,7 +261,8 @@ public sealed class UIPackage
         var item = GetItemByURL(url);
         if (item == null)
         {
-            Engine.Log.Warning($"UIPackage: no item at {url}");
+            string inside = _building is { Count: > 0 } building ? $" (building {building[^1]})" : "";
+            Engine.Log.Warning($"UIPackage: no item at {url}{inside}");
             return null;
         }
         return CreateObject(item);

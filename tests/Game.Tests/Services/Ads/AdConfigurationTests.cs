@@ -27,6 +27,7 @@ public class AdConfigurationTests : EngineFixture
     [InlineData("""{"scenes": [null, {"code": "s", "groups": null, "countries": [null]}]}""", 1)]
     [InlineData("""{"scenes": [{"code": "s", "groups": "oops", "ignorePurchase": "yes"}]}""", 1)]
     [InlineData("""{"scenes": [{"groups": [{"group": null}]}], "groups": [{"units": [null, {"unit": null}]}]}""", 1)]
+    [InlineData("""{"units": [{"code": "u", "weight": 1e40, "reqcd": "soon", "format": 3}], "scenes": [{"code": "s", "interval": -1e99}]}""", 1)]
     public void MissingOrOddPartsDeployAsEmpty(string text, int scenes)
     {
         Assert.True(ADTrader.inst.Deploy(text));

@@ -46,6 +46,10 @@ public class AdStartupTests : EngineFixture
         Assert.Equal(AD_UNIT_STATE.CLOSED, stage.Unit("unit_banner").curState);
         Assert.Equal(AD_UNIT_STATE.INIT, stage.Unit("unit_insert").curState);
 
+        var center = new GameObject("GameAdCenter");
+        center.SetActive(false);
+        GameAdCenterTests.Set(center.AddComponent<GameAdCenter>(), "_adLoadInterval", 30f);
+        center.SetActive(true); // its own banner and interstitial checks every 30 s
         stage.Play(60f);
         Assert.Empty(stage.events);
         Assert.Empty(AdReqCenter.inst.pendingUnitCodes);
