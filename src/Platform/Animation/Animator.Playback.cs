@@ -46,14 +46,29 @@ public sealed partial class Animator
         {
             bool fromAny = t.from == AnimatorController.ANY_STATE;
             if (!fromAny && t.from != _state.name) continue;
-            if (fromAny && t.to == _state.name && !t.conditions.Exists(c => _triggers.Contains(c.parameter))) continue;
+            if (fromAny && t.to == _state.name && !AnyTriggerSet(t.conditions)) continue;
             if (t.exitTime >= 0f && normalized < t.exitTime) continue;
             if (t.conditions.Count == 0 && t.exitTime < 0f) continue;
-            if (!t.conditions.TrueForAll(Holds)) continue;
+            if (!AllHold(t.conditions)) continue;
             foreach (var c in t.conditions) _triggers.Remove(c.parameter);
             Enter(controller.FindState(t.to)!, 0f);
             return;
         }
+    }
+
+    // Plain loops: a lambda or method group here would allocate on every frame of every animator.
+    private bool AnyTriggerSet(List<AnimatorControllerData.ConditionData> conditions)
+    {
+        for (int i = 0; i < conditions.Count; i++)
+            if (_triggers.Contains(conditions[i].parameter)) return true;
+        return false;
+    }
+
+    private bool AllHold(List<AnimatorControllerData.ConditionData> conditions)
+    {
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
+        return true;
     }
 
     private bool Holds(AnimatorControllerData.ConditionData c)

@@ -22,9 +22,22 @@ public sealed class AnimatorController : Asset
 
     public AnimatorControllerData Data { get; }
 
-    public AnimatorControllerData.StateData? FindState(string stateName) => Data.states.Find(s => s.name == stateName);
+    // Loops rather than List.Find: parameters are looked up on every set, so no closure per call.
+    public AnimatorControllerData.StateData? FindState(string stateName)
+    {
+        var states = Data.states;
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].name == stateName) return states[i];
+        return null;
+    }
 
-    public AnimatorControllerData.ParameterData? FindParameter(string parameterName) => Data.parameters.Find(p => p.name == parameterName);
+    public AnimatorControllerData.ParameterData? FindParameter(string parameterName)
+    {
+        var parameters = Data.parameters;
+        for (int i = 0; i < parameters.Count; i++)
+            if (parameters[i].name == parameterName) return parameters[i];
+        return null;
+    }
 
     internal static AnimatorController LoadFile(string fullPath)
     {
