@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThiefTown.Game.Characters;
 using ThiefTown.Game.Characters.Guide;
+using ThiefTown.Game.World.Lorries;
 using ThiefTown.Game.World.Rooms;
 using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.UI.Game;
@@ -102,7 +103,8 @@ public sealed partial class GamingWindow : IGuideLock
     private void OnBanProps(object room, int index, Transform point) =>
         CreateWidget<UIMisspropCom>(UIMisspropCom.URL)?.SetData(room as PropsRoom, index, point);
 
-    private void OnLorryProps(object lorry, Vector2Int value) { }
+    private void OnLorryProps(object lorry, Vector2Int value) =>
+        CreateWidget<UICapacitytipsCom>(UICapacitytipsCom.URL)?.SetPosition(lorry as Lorry, value);
 
     /// <summary>A widget of the "Game" package, added to the window itself below the frame.</summary>
     private T? CreateWidget<T>(string url) where T : GComponent

@@ -81,6 +81,7 @@ public sealed class ScreenShowcase : Behaviour
         MsgType.GAME_THIEF_PRICETAG?.Invoke(Point(0.25f, 0.32f), new Vector2(120, 3.5f));
         MsgType.GAME_BILLS_PROGRESS?.Invoke(0.6f, Point(0.75f, 0.36f));
         MsgType.GAME_IDLE_BUILD_COINS?.Invoke(new ExhibitData { lockState = false }, 300, Point(0.5f, 0.22f));
+        MsgType.GAME_IDLE_BAN_PROPS?.Invoke(this, 2, Point(0.78f, 0.62f));
         var coins = Point(0.4f, 0.62f);
         TimeManager.Add(0.4f, () => GamingWindow.DisplayCoins(coins.position, 25), true, this);
     }

@@ -7,7 +7,10 @@ using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UI.Preload;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Game.World;
+using ThiefTown.Game.World.Lorries;
 using ThiefTown.Game.World.Unloading;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Maths;
 using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Game.Tests.Screens;
@@ -129,6 +132,33 @@ public sealed class HudWidgetTests : ScreensFixture
         Assert.Equal(0, list.listCount.numChildren);
         Assert.Equal(new Vector2(150, 0), UIBoxCountList.currentSize);
         Assert.Empty(Errors);
+    }
+
+    private static Lorry IdleLorry()
+    {
+        var go = new GameObject("lorry");
+        go.SetActive(false);
+        return go.AddComponent<Lorry>();
+    }
+
+    [Theory]
+    [InlineData(5, 8, 0, "5/8")]
+    [InlineData(8, 8, 1, "8/8")]
+    [InlineData(9, 8, 1, "9/8")]
+    public void TheLorryTipShowsItsLoadAndTurnsFullAtCapacity(int count, int capacity, int page, string shown)
+    {
+        var lorry = IdleLorry();
+        var tip = Make<UICapacitytipsCom>(UICapacitytipsCom.URL);
+        tip.SetPosition(lorry, new Vector2Int(0, capacity));
+        Lorry.onUpdateCapacity?.Invoke(lorry, new Vector2Int(count, capacity));
+        Assert.Equal((page, shown), (tip.ctrlState.selectedIndex, tip.txtCount.text));
+
+        Lorry.onUpdateCapacity?.Invoke(IdleLorry(), new Vector2Int(1, 2));
+        Assert.Equal(shown, tip.txtCount.text);
+        var unbound = Make<UICapacitytipsCom>(UICapacitytipsCom.URL);
+        string before = unbound.txtCount.text;
+        Lorry.onUpdateCapacity?.Invoke(lorry, new Vector2Int(1, 2));
+        Assert.Equal(before, unbound.txtCount.text);
     }
 
     [Fact]
