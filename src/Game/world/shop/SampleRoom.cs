@@ -142,4 +142,11 @@ public class SampleRoom : Behaviour
         GameModel.Save();
         onModify?.Invoke(room, false);
     }
+
+    /// <summary>The unlocked room of <paramref name="type"/> completes its current stage (the room dialog's purchase).</summary>
+    public static void UpgradeRoom(ProtableType type)
+    {
+        if (!_dicRoom.TryGetValue(type, out var room) || room == null || room._data is not { } data) return;
+        data.SetProgress(1f);
+    }
 }

@@ -1,0 +1,120 @@
+using System.Globalization;
+using ThiefTown.Game.Core;
+using ThiefTown.Game.Foundation;
+using ThiefTown.Game.Foundation.Data;
+using ThiefTown.Game.Services.Ads;
+using ThiefTown.Game.UI.Game;
+using ThiefTown.Game.UiFramework;
+using ThiefTown.Game.World;
+using ThiefTown.Game.World.Shop;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Maths;
+
+namespace ThiefTown.Game.Screens;
+
+/// <summary>
+/// The room dialog (window ROOM): sells a sample room's next stage for dollars or a rewarded video (none is
+/// ever ready in this game). The sample room fills <see cref="_config"/> before it opens the dialog.
+/// </summary>
+public class RoomWindow : WindowExtend
+{
+    private const int PAGE_VIDEO_READY = 1;
+    private const int PAGE_UNAVAILABLE = 3;
+
+    /// <summary>x the room's category value minus 1, y the icon page, z the price in dollars.</summary>
+    public static Vector3Int _config;
+    private readonly string _adSceneName = AdSceneName.SCN_VIDEO_SHELFUP;
+    private UIRoomFrame? _uiPanel;
+    private bool _holding;
+
+    static RoomWindow() => EngineRuntime.AddResetHook(() => _config = default);
+
+    public RoomWindow()
+    {
+        fitType = FitScreen.FullScreen;
+        useModal = true;
+    }
+
+    public static void SetConfig(Vector3Int config) => _config = config;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        _uiPanel = contentPane as UIRoomFrame;
+        _holding = true;
+        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
+        GameAdCenter.SetPauseTablePlaque(true);
+        Draw();
+        if (_uiPanel != null)
+        {
+            _uiPanel.btnClose.onClick.Add(Close);
+            _uiPanel.btnAd.onClick.Add(OnVideoClick);
+            _uiPanel.btnCoin.onClick.Add(OnCoinClick);
+        }
+        MsgType.AD_VIDEO_STATE_CHANGE += OnVideoStateChange;
+        GameModel.onMonetaryUpdate += Draw;
+    }
+
+    private void Draw()
+    {
+        var frame = _uiPanel;
+        if (frame == null) return;
+        frame.ctrlType.selectedIndex = _config.x;
+        frame.ctrlIcon.selectedIndex = _config.y;
+        frame.btnCoin.txtMoney.text = _config.z.ToString(CultureInfo.InvariantCulture);
+        DrawVideo();
+        frame.btnCoin.ctrlState.selectedIndex = GameModel.usd < _config.z ? PAGE_UNAVAILABLE : 0;
+    }
+
+    private void DrawVideo()
+    {
+        if (_uiPanel == null) return;
+        _uiPanel.btnAd.ctrlState.selectedIndex = AdLabor.CheckVideoLoadState(_adSceneName, true) ? PAGE_VIDEO_READY : PAGE_UNAVAILABLE;
+    }
+
+    private void OnVideoStateChange(bool _) => DrawVideo();
+
+    public void OnCoinClick()
+    {
+        if (GameModel.usd < _config.z) return;
+        GameModel.ModifyMonetary(UserData.MonetaryType.USD, -_config.z);
+        Upgrade();
+    }
+
+    public void OnVideoClick()
+    {
+        GamingWindow.ShowCountdown(false, 0);
+        if (!AdLabor.CheckVideoLoadState(_adSceneName, true)) return;
+        AdLabor.ShowVideo(_adSceneName, completed =>
+        {
+            if (completed) Upgrade();
+        });
+    }
+
+    private void Upgrade()
+    {
+        SampleRoom.UpgradeRoom((ProtableType)(_config.x + 1));
+        Close();
+    }
+
+    public override void Dispose()
+    {
+        if (isDisposed) return;
+        MsgType.AD_VIDEO_STATE_CHANGE -= OnVideoStateChange;
+        GameModel.onMonetaryUpdate -= Draw;
+        if (_holding)
+        {
+            _holding = false;
+            MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
+            GameAdCenter.SetPauseTablePlaque(false);
+        }
+        if (_uiPanel != null)
+        {
+            _uiPanel.btnClose.onClick.Remove(Close);
+            _uiPanel.btnAd.onClick.Remove(OnVideoClick);
+            _uiPanel.btnCoin.onClick.Remove(OnCoinClick);
+        }
+        _uiPanel = null;
+        base.Dispose();
+    }
+}
