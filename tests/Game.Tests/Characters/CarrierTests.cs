@@ -102,6 +102,21 @@ public class CarrierTests : CharacterFixture
     }
 
     [Fact]
+    public void APickupDuringAWindowsHoldFreesNothing()
+    {
+        Ground();
+        Table(("Cargo_Box", 1f));
+        var thief = Thief();
+        var player = Joystick();
+        ThiefTown.Game.Core.MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
+
+        Take(thief, "Cargo_Box");
+
+        Assert.Equal(1, thief.volumeStorage!.Count);
+        Assert.Equal((false, 1), (player.moveable, player.holdCount));
+    }
+
+    [Fact]
     public void SetForceIgnoresZeroButStillReappliesTheSpeed()
     {
         Ground();

@@ -81,9 +81,11 @@ public class BasePorter : Behaviour
     {
         item = null!;
         if (_volumeStorage == null || !_volumeStorage.TryWithdraw(out var top)) return false;
-        item = top.GetComponent<CarriedCargo>()!;
+        var cargo = top.GetComponent<CarriedCargo>();
+        if (cargo == null) return false;
+        item = cargo;
         OnTrade(item);
-        return item != null;
+        return true;
     }
 
     protected virtual void OnTrade(CarriedCargo item) => isTransport = false;

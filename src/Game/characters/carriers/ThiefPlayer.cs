@@ -174,7 +174,7 @@ public class ThiefPlayer : BasePorter
     protected override void OnTrade(CarriedCargo item)
     {
         base.OnTrade(item);
-        if (item != null) ModifyListTransport(item.name, false);
+        ModifyListTransport(item.name, false);
     }
 
     protected override void OnBend()
