@@ -16,6 +16,11 @@ public static class Program
             return 0;
         }
         if (parsed.Options is not DesktopOptions options) return BadOptions(parsed.Error ?? "bad options");
+        if (options.Content is string content)
+        {
+            if (!Directory.Exists(Path.Combine(content, "Scenes"))) return BadOptions($"--content {content} holds no Scenes folder");
+            Platform.Content.Paths.ContentRoot = content;
+        }
         if (!StartScene.Exists(options.Scene)) return BadOptions($"unknown scene '{options.Scene}'");
         if (options.Screenshot is string shot && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(shot))))
             return BadOptions($"the folder for the screenshot {shot} does not exist");

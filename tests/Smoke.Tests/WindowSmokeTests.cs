@@ -44,10 +44,34 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.DoesNotContain("[error]", log);
     }
 
+    [Fact]
+    public void OpensASceneOfAnotherContentFolder()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
+            return;
+        }
+        string content = Path.Combine(_dataDir, "fixture");
+        Directory.CreateDirectory(Path.Combine(content, "Scenes"));
+        File.WriteAllText(Path.Combine(content, "Scenes", "Tiny.json"), """
+            { "objects": [
+              { "name": "Main Camera", "tag": "MainCamera", "transform": { "position": [0, 2, -6], "rotation": [10, 0, 0] },
+                "components": [ { "type": "Camera" } ] },
+              { "name": "Box", "components": [ { "type": "ShapeRenderer" } ] } ] }
+            """);
+
+        var run = DesktopProcess.Run(_dataDir, "--content", content, "--scene", "Tiny", "--frames", "5");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("scene Tiny", File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log")));
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--bogus")]
+    [InlineData("--content", "/no/such/folder")]
     public void BadOptionsStopBeforeTheWindowWithExitCodeTwo(params string[] args)
     {
         var run = DesktopProcess.Run(_dataDir, args);
