@@ -28,6 +28,34 @@ public class AiTownTests : EngineFixture
         Assert.DoesNotContain(room!.heaps, h => h.transform.IsChildOf(props.transform));
     }
 
+    [Fact]
+    public void TheTownsCustomersShopInTheOpenedSampleRoomAndRoomTwosPropsRoomOpensWhenPaid()
+    {
+        Assert.True(SceneManager.LoadScene("Game"));
+        Host.Run(0.5f);
+        GameModel.GetExhibit(ThiefTown.Game.World.ProtableType.Household)!.SetProgress(1f);
+        var pool = GameObject.FindObjectOfType<HatchingPool>()!;
+        var everyone = pool.wanderers.ToList();
+        bool queued = false;
+        for (int i = 0; i < 60 * 30 && !queued; i++)
+        {
+            Host.Step();
+            everyone.AddRange(pool.wanderers.Where(c => !everyone.Contains(c)));
+            queued = everyone.Any(c => c != null && c.status == CustomerStatus.BillQueue);
+        }
+        var shop = GameObject.FindObjectOfType<ThiefTown.Game.World.Shop.SampleRoom>()!;
+        bool full = ThiefTown.Game.World.Shop.SalesCenter.IsFull(out var ctr);
+        Assert.True(queued, $"no customer of the town queued: {string.Join(",", everyone.Where(c => c != null).Select(c => c.status + "@" + c.transform.position))} shown {shop.shown.Count} stage {shop.data!.stage} full {full} core {ThiefTown.Game.Core.Core.inst != null} timers {ThiefTown.Game.Core.TimeManager.Count}");
+
+        var props = GameObject.FindObjectOfType<PropsRoom>()!;
+        GameModel.GetRooms(2)!.dicChildRoom[1].SetProgress(1f);
+        Host.Run(2f);
+        Assert.True(props.isUnlock);
+        Assert.True(StealableRoom.TryGetRoomById(2, out var room));
+        Assert.Contains(room!.heaps, h => h.transform.IsChildOf(props.transform));
+        Assert.Empty(Errors);
+    }
+
     private static IEnumerable<string> Running(ThiefTown.Platform.BehaviourTrees.TreeTask t)
     {
         if (t.IsRunning) yield return t.Path;
