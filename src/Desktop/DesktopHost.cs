@@ -95,8 +95,7 @@ public sealed class DesktopHost
             double now = EngineLoop.Clock.Seconds;
             float delta = (float)(now - last);
             last = now;
-            InputState.Poll();
-            EngineLoop.Step(delta);
+            EngineRuntime.Frame(delta);
             long updated = Stopwatch.GetTimestamp();
 
             _frame.DrawToWindow();
