@@ -108,6 +108,7 @@ public class CustomerTests : AiWorld
         var busy = Counter("Busy", new Vector3(-6f, 0f, -8f));
         var free = Counter("Free", new Vector3(6f, 0f, -8f));
         busy.SetReadyCount(1);
+        GameModel.cashier!.SetProgress(1f); // the second counter is built
         Center(busy, free);
         Room(ProtableType.Household, new Vector3(-3f, 0f, -4f), goods: 2, waitPoints: 0, open: true);
         Room(ProtableType.Restaurant, new Vector3(3f, 0f, -4f), goods: 2, waitPoints: 0, open: true);
