@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     /// <summary>A CSV or JSON file of per-frame times written when the run ends.</summary>
     public string? Stats { get; init; }
 
+    /// <summary>A key script played over the keyboard (keys and screenshots at given seconds).</summary>
+    public string? Script { get; init; }
+
     /// <summary>A content folder (Scenes/, Resources/) read instead of the shipped one, such as a test fixture.</summary>
     public string? Content { get; init; }
 }
@@ -33,19 +36,20 @@ public sealed record CommandLineResult(DesktopOptions? Options, string? Error, b
     public static CommandLineResult Help() => new(null, null, true);
 }
 
-/// <summary>Reads <c>--scene NAME</c>, <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--fps N</c>, <c>--stats FILE</c>, <c>--content DIR</c> and <c>--help</c>.</summary>
+/// <summary>Reads <c>--scene NAME</c>, <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--fps N</c>, <c>--stats FILE</c>, <c>--content DIR</c>, <c>--script FILE</c> and <c>--help</c>.</summary>
 public static class CommandLine
 {
     public const int MAX_FPS = 1000;
 
     public const string USAGE =
-        "usage: ThiefTown.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--fps N] [--stats FILE] [--content DIR]\n" +
+        "usage: ThiefTown.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--fps N] [--stats FILE] [--content DIR] [--script FILE]\n" +
         "  --scene NAME        the scene to start in (default " + DesktopOptions.DEFAULT_SCENE + ")\n" +
         "  --frames N          run N frames, then exit\n" +
         "  --screenshot FILE   write the last frame drawn to FILE (a .png)\n" +
         "  --fps N             hold N frames a second, 0 for as fast as possible (default: the game's setting)\n" +
         "  --stats FILE        write per-frame update, draw and total times to FILE (.json, else CSV)\n" +
-        "  --content DIR       read scenes and resources from DIR (a folder with Scenes/ and Resources/) instead of the shipped content";
+        "  --content DIR       read scenes and resources from DIR (a folder with Scenes/ and Resources/) instead of the shipped content\n" +
+        "  --script FILE       play keys and take screenshots at given seconds (lines \"1.5 W down\", \"4 shot heap.png\")";
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -55,7 +59,7 @@ public static class CommandLine
         {
             string arg = args[i];
             if (arg is "--help" or "-h") return CommandLineResult.Help();
-            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--fps" or "--stats" or "--content"))
+            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--fps" or "--stats" or "--content" or "--script"))
                 return CommandLineResult.Fail($"unknown option '{arg}'");
             if (!seen.Add(arg)) return CommandLineResult.Fail($"{arg} is given more than once");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -80,6 +84,10 @@ public static class CommandLine
                 case "--stats":
                     if (string.IsNullOrWhiteSpace(Path.GetFileName(value))) return CommandLineResult.Fail($"--stats needs a file name, not '{value}'");
                     options = options with { Stats = value };
+                    break;
+                case "--script":
+                    if (string.IsNullOrWhiteSpace(Path.GetFileName(value))) return CommandLineResult.Fail($"--script needs a file name, not '{value}'");
+                    options = options with { Script = value };
                     break;
                 case "--content":
                     if (string.IsNullOrWhiteSpace(value)) return CommandLineResult.Fail("--content needs a folder");

@@ -33,6 +33,7 @@ public sealed class DesktopHost
     private readonly FocusNotifier _focus = new();
     private readonly FramePacer _pacer = new();
     private readonly FrameStats? _stats;
+    private KeyScript? _script;
     private volatile bool _interrupted;
 
     public DesktopHost(DesktopOptions options)
@@ -60,7 +61,7 @@ public sealed class DesktopHost
         {
             Passes.Load();
             UpdateGameArea();
-            exitCode = StartScene.Load(_options.Scene) ? RunFrames() : 1;
+            exitCode = ReadScript() && StartScene.Load(_options.Scene) ? RunFrames() : 1;
         }
         catch (Exception ex)
         {
@@ -91,19 +92,21 @@ public sealed class DesktopHost
             _focus.Update(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
             UpdateGameArea();
             _input.Feed(_context.GameArea);
+            _script?.Feed(Time.time);
 
             double now = EngineLoop.Clock.Seconds;
             float delta = (float)(now - last);
             last = now;
-            InputState.Poll();
-            EngineLoop.Step(delta);
+            EngineRuntime.Frame(delta);
             long updated = Stopwatch.GetTimestamp();
 
             _frame.DrawToWindow();
+            TakeScriptShots();
             long drawn = Stopwatch.GetTimestamp();
             _pacer.Wait(start);
             _stats?.Add(start, updated, drawn, Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (_options.Frames is int wanted && ++frames >= wanted) break;
+            if (_script is { ended: true }) break;
         }
         EngineLoop.SendApplicationQuit();
         bool written = WriteScreenshot();
@@ -139,6 +142,24 @@ public sealed class DesktopHost
         _context.Width = area.Width;
         _context.Height = area.Height;
         Screen.SetSize(area.Width, area.Height);
+    }
+
+    private bool ReadScript()
+    {
+        if (_options.Script is not string path) return true;
+        if (KeyScript.TryRead(path, out _script, out string error)) return true;
+        Log.Error(error);
+        return false;
+    }
+
+    private void TakeScriptShots()
+    {
+        if (_script == null) return;
+        while (_script.dueShots.TryDequeue(out var shot))
+        {
+            if (_frame.SaveScreenshot(shot, out string? error)) Log.Info($"screenshot written to {shot}");
+            else Log.Error($"screenshot failed: {error}");
+        }
     }
 
     private bool WriteScreenshot()

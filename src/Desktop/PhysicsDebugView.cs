@@ -42,7 +42,7 @@ public sealed class PhysicsDebugView : IDrawPass
 
     private static void DrawCollider(Collider c)
     {
-        var shape = c.CachedShape;
+        var shape = c.Shape;
         var color = c is CharacterController ? CONTROLLER
             : c.isTrigger ? TRIGGER
             : c.attachedRigidbody is var body && body != null && body.IsSleeping() ? SLEEPING

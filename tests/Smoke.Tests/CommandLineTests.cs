@@ -15,9 +15,9 @@ public sealed class CommandLineTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var result = CommandLine.Parse(["--scene", "Town", "--frames", "120", "--screenshot", "/tmp/a.PNG", "--fps", "0", "--stats", "t.json", "--content", "fixtures"]);
+        var result = CommandLine.Parse(["--scene", "Town", "--frames", "120", "--screenshot", "/tmp/a.PNG", "--fps", "0", "--stats", "t.json", "--content", "fixtures", "--script", "play.txt"]);
 
-        Assert.Equal(new DesktopOptions { Scene = "Town", Frames = 120, Screenshot = "/tmp/a.PNG", Fps = 0, Stats = "t.json", Content = "fixtures" }, result.Options);
+        Assert.Equal(new DesktopOptions { Scene = "Town", Frames = 120, Screenshot = "/tmp/a.PNG", Fps = 0, Stats = "t.json", Content = "fixtures", Script = "play.txt" }, result.Options);
     }
 
     [Theory]

@@ -57,6 +57,7 @@ public static class WinTool
             new(WindowId.AD, typeof(UIAdAskFrame), typeof(AdWindow)),
             new(WindowId.OPERATE, typeof(UIFullscreenexitFrame), typeof(OperateWindow)),
             new(WindowId.GUIDE, typeof(UIGuideFrame), typeof(GuideWindow)),
+            new(WindowId.HIRE, typeof(UIHireFrame), typeof(HireWindow)),
             new(WindowId.ROOM, typeof(UIRoomFrame), typeof(RoomWindow)),
             new(WindowId.EQUIP, typeof(UIEquipmentUpFrame), typeof(EquipWindow)),
             new(WindowId.MASK, typeof(UIMaskFrame), typeof(MaskWindow)),

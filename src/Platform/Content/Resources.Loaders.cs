@@ -15,10 +15,7 @@ public static partial class Resources
         RegisterLoader([".png", ".jpg", ".jpeg", ".tga", ".bmp"], LoadTexture);
         RegisterLoader([".json"], LoadTemplate);
         RegisterLoader([".json"], LoadDataAsset);
-        Audio.AudioResources.Register();
-        Animation.AnimatorController.Register();
-        Rendering.Material.Register();
-        BehaviourTrees.BehaviourTreeAsset.Register();
+        // The other modules add their loaders from the platform's start-up file.
     }
 
     private static Texture2D LoadTexture(string fullPath)

@@ -23,8 +23,7 @@ public sealed class HeadlessHost
     public void Step(float seconds = DEFAULT_FRAME)
     {
         Clock.Advance(seconds);
-        InputState.Poll();
-        EngineLoop.Step(seconds);
+        EngineRuntime.Frame(seconds);
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each.</summary>
@@ -41,10 +40,28 @@ public sealed class HeadlessHost
     }
 }
 
-/// <summary>Resets every static part of the engine; the hosts call it when they start.</summary>
+/// <summary>
+/// Resets every static part of the engine when a host starts, and runs the frame step both hosts share.
+/// The platform's modules add their reset steps from its one start-up file (<c>PlatformModules</c>), so the
+/// engine core does not reach into them.
+/// </summary>
 public static class EngineRuntime
 {
     private static readonly List<Action> _resetHooks = new();
+    private static readonly List<Action> _moduleResets = new();
+
+    /// <summary>Adds a module's reset step, run in the order added, right after the engine loop's own reset.</summary>
+    public static void AddModuleReset(Action reset)
+    {
+        lock (_moduleResets) if (!_moduleResets.Contains(reset)) _moduleResets.Add(reset);
+    }
+
+    /// <summary>One frame of <paramref name="delta"/> seconds: this frame's input is read, then the frame runs.</summary>
+    public static void Frame(float delta)
+    {
+        InputState.Poll();
+        EngineLoop.Step(delta);
+    }
 
     /// <summary>Adds a reset step for static state outside the engine core (run after the core reset).</summary>
     public static void AddResetHook(Action reset)
@@ -55,12 +72,9 @@ public static class EngineRuntime
     public static void Reset(IClock clock)
     {
         EngineLoop.Reset(clock);
-        InputState.Reset();
-        Application.Reset();
-        Screen.Reset();
-        Rendering.Camera.ResetAll();
-        Rendering.Renderer.ResetAll();
-        Threading.MainThreadDispatcher.Install();
+        Action[] modules;
+        lock (_moduleResets) modules = _moduleResets.ToArray();
+        foreach (var reset in modules) reset();
         Action[] hooks;
         lock (_resetHooks) hooks = _resetHooks.ToArray();
         foreach (var h in hooks)

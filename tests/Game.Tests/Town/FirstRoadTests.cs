@@ -62,7 +62,7 @@ public sealed class FirstRoadTests : EngineFixture
     public FirstRoadTests() => ThiefTown.Game.Core.MsgType.GAME_IDLE_PLAYER_MOVABlE += m => _moves.Add($"{(m ? "free" : "hold")}@{Time.frameCount}");
 
     [Fact]
-    public void ANewPlayerBreaksInStealsBuildsTheAreaUnloadsAndEarns()
+    public void ANewPlayerIsLedFromTheFirstBreakInToHisFirstPorter()
     {
         Assert.True(SceneManager.LoadScene("Start"));
         Host.StepFrames(400); // start-up, cutscene, first-entry guide
@@ -90,6 +90,45 @@ public sealed class FirstRoadTests : EngineFixture
         Assert.True(WalkTo(-6.6f, 3.7f), "to the unloading spot: " + Where);
         Stand(5);
         Assert.True(GameModel.usd > beforeUnload, $"unloading pays: {beforeUnload} -> {GameModel.usd}");
+
+        // Steal and unload until the first porter is affordable: both heaps, and the refills.
+        for (int trip = 0; trip < 12 && GameModel.usd < 300; trip++)
+        {
+            Assert.True(WalkTo(-3, 5) && WalkTo(0, 5.2f), "to the room: " + Where);
+            for (int wait = 0; wait < 40 && room.roomTime > 0; wait++) Stand(1); // an emptied room refills behind its line
+            Stand(2);
+            Assert.True(WalkTo(0, 7.5f), "in: " + Where);
+            Assert.True(WalkTo(trip % 2 == 0 ? 1.2f : -1.2f, 9.1f), "to a heap: " + Where);
+            Stand(5);
+            Assert.True(WalkTo(0, 7.5f) && WalkTo(-3, 5), "out: " + Where);
+            Assert.True(WalkTo(-6.6f, 3.7f), "to the unloading spot: " + Where);
+            Stand(4);
+        }
+        Assert.True(GameModel.usd >= 300, "earned the first porter: " + Where);
+
+        Assert.True(WalkTo(-6.6f, 5.6f), "to the terminal: " + Where);
+        Stand(1);
+        var play = ThiefTown.Game.Screens.GamingWindow.panel!;
+        Assert.True(play.btnProperty.visible, "the upgrade button shows at the terminal");
+        play.btnProperty.onClick.Call();
+        Host.StepFrames(30);
+        Assert.True(WindowManager.IsOpened(WindowId.EQUIP));
+        var equip = FindFrame<ThiefTown.Game.UI.Game.UIEquipmentUpFrame>();
+        equip.compAttribute0.btnSpend.onClick.Call();
+        Assert.Equal(1, area.lstStage[0]);
+        equip.btnClose.onClick.Call();
+        Host.StepFrames(120);
+        Assert.NotEmpty(GameObject.FindObjectsOfType<ThiefPorter>());
+        Assert.True(play.btnMap.visible && play.btnBank.visible, "the guide's road is done: map and bank open");
+        Assert.Equal(0, JoystickPlayer.inst!.holdCount);
         Assert.DoesNotContain(Errors, e => !e.Contains("sound"));
+    }
+
+    private static T FindFrame<T>() where T : ThiefTown.Platform.UI.GComponent
+    {
+        var root = ThiefTown.Platform.UI.GRoot.inst;
+        for (int i = 0; i < root.numChildren; i++)
+            if (root.GetChildAt(i) is ThiefTown.Platform.UI.Window { contentPane: T frame }) return frame;
+        throw new InvalidOperationException($"no {typeof(T).Name} on the root");
     }
 }

@@ -63,7 +63,7 @@ public sealed class DisplayTransform
     /// <summary>World position; unplaced objects report where the panel puts them.</summary>
     public Vector3 position
     {
-        get => isPlaced ? _position : UI.World.WorldPlacement.UIToWorld(_owner, Vector2.Zero);
+        get => isPlaced ? _position : WorldPlacement.UIToWorld(_owner, Vector2.Zero);
         set { _position = value; isPlaced = true; }
     }
 
@@ -108,13 +108,13 @@ public sealed class DisplayTransform
     {
         var go = _owner.displayObject.gameObject;
         if (go != null && _owner._isWorldRoot) return go.transform.InverseTransformPoint(world);
-        return Matrix4x4.Invert(UI.World.WorldPlacement.GetWorldMatrix(_owner), out var inv)
+        return Matrix4x4.Invert(WorldPlacement.GetWorldMatrix(_owner), out var inv)
             ? Vector3.Transform(world, inv) * new Vector3(1, -1, 1)
             : world;
     }
 
     /// <summary>A point of this object's space (UI units, y down) in the world.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, UI.World.WorldPlacement.GetWorldMatrix(_owner));
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldPlacement.GetWorldMatrix(_owner));
 
     /// <summary>Back to the placement by UI position.</summary>
     public void Unplace()

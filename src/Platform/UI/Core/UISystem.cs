@@ -56,7 +56,6 @@ public sealed class UISystem : EngineSystem
         UIContentScaler.Reset();
         UBBParser.inst = new UBBParser();
         GTextInput.ResetFocus();
-        UIPanel.ResetAll();
         GoWrapper.ResetAll();
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ThiefTown.Platform.UI.World;
+namespace ThiefTown.Platform.UI;
 
 /// <summary>
 /// Where UI objects on a world panel stand in the 3D world. A UI point (x right, y down) of the
