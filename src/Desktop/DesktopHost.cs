@@ -100,12 +100,14 @@ public sealed class DesktopHost
             EngineRuntime.Frame(delta);
             long updated = Stopwatch.GetTimestamp();
 
-            _frame.DrawToWindow();
+            bool lastFrame = _options.Frames is int wanted && frames + 1 >= wanted;
+            _frame.DrawToWindow(capture: lastFrame && _options.Screenshot != null);
             TakeScriptShots();
             long drawn = Stopwatch.GetTimestamp();
             _pacer.Wait(start);
             _stats?.Add(start, updated, drawn, Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread() - allocated);
-            if (_options.Frames is int wanted && ++frames >= wanted) break;
+            frames++;
+            if (lastFrame) break;
             if (_script is { ended: true }) break;
         }
         EngineLoop.SendApplicationQuit();

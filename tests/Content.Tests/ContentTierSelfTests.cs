@@ -13,6 +13,8 @@ public sealed class ContentTierSelfTests : ContentFixture
     [InlineData("Resources/bundle/Config.json", """{"StorageCfg": [{"id": 1, "biuld": 200}]}""", "column biuld")]
     [InlineData("Scenes/Plaza.json", """{"objects": [{"name": "Plaza", "components": [{"type": "NoSuchThing"}]}]}""", "NoSuchThing")]
     [InlineData("Resources/UI/Kiosk/package.json", """{"id": "kiosk001", "name": "Kiosk", "items": [{"id": "a", "name": "A", "wdith": 3}]}""", "wdith")]
+    // The game's class for FlashTipFrame binds children this item lacks.
+    [InlineData("Resources/UI/Gears/package.json", """{"id": "3rjrb3qa", "name": "Gears", "items": [{"id": "9e5ha32w", "name": "FlashTipFrame"}]}""", "UIFlashTipFrame")]
     public void AContentFileWithAMistakeFailsItsCaseNamingTheFile(string file, string text, string mistake)
     {
         WriteContent(file, text);

@@ -62,12 +62,20 @@ public static class ContentCheck
             case ContentKind.Image or ContentKind.PackageImage: Loads<Texture2D>(kind, path); break;
             case ContentKind.Text: Loads<TextAsset>(kind, path); break;
             case ContentKind.Package:
-                // Every component item builds; the other packages are added first, as items may use theirs.
+                // Every component item builds with the game's classes bound, and each class finds its members;
+                // the other packages are added first, as items may use theirs.
+                PackageBindings.BindAll();
                 foreach (string other in ShippedContent.Packages) UIPackage.AddPackage(ShippedContent.ResourcePath(other));
                 var package = UIPackage.AddPackage(path);
                 Assert.True(package != null, Failure(kind));
+                var problems = PackageBindings.StaleAddresses(package).ToList();
                 foreach (var item in package.items)
-                    if (item.type == PackageItemType.Component) Assert.NotNull(UIPackage.CreateObject(item));
+                {
+                    if (item.type != PackageItemType.Component) continue;
+                    var built = UIPackage.CreateObject(item);
+                    problems.AddRange(PackageBindings.Problems(item, built));
+                }
+                Assert.True(problems.Count == 0, $"{file}: {string.Join("; ", problems)}");
                 break;
             case ContentKind.Table: CheckTable(file, path); break;
             case ContentKind.Language: CheckLanguage(file); break;

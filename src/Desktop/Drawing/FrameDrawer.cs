@@ -4,14 +4,19 @@ using ThiefTown.Platform.Rendering;
 namespace ThiefTown.Desktop.Drawing;
 
 /// <summary>
-/// Draws a frame of the passes: straight into the window's game area each frame, or into the
-/// off-screen picture when a screenshot is written (the same drawing, so the picture is the frame).
+/// Draws a frame of the passes straight into the window's game area. A screenshot is the game area
+/// read back from a frame asked for in advance (the run's last), or, when the run ends unforeseen,
+/// the current state drawn again into an off-screen picture.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
     private readonly DrawPassList _passes;
     private readonly DrawContext _context;
     private readonly GameView _view = new();
+    private Image _captured;
+    private bool _hasCapture;
+    // frames drawn, and the one the capture was read from
+    private int _drawn, _capturedAt = -1;
 
     public FrameDrawer(DrawPassList passes, DrawContext context)
     {
@@ -19,7 +24,8 @@ public sealed class FrameDrawer : IDisposable
         _context = context;
     }
 
-    public void DrawToWindow()
+    /// <summary>Draws a frame; <paramref name="capture"/> keeps its game area for <see cref="SaveScreenshot"/>.</summary>
+    public void DrawToWindow(bool capture = false)
     {
         var area = _context.GameArea;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
@@ -29,12 +35,36 @@ public sealed class FrameDrawer : IDisposable
         _context.OriginY = area.Y;
         DrawScene();
         FrameSetup.EndArea(width, height);
+        _drawn++;
+        if (capture) Capture(area);
         Raylib.EndDrawing();
     }
 
-    /// <summary>Draws the current state again into the off-screen picture and writes it as a PNG.</summary>
+    // Before the buffers swap, the back buffer holds exactly the frame about to be shown.
+    private void Capture(Letterbox area)
+    {
+        ReleaseCapture();
+        _captured = Raylib.LoadImageFromScreen();
+        if (_captured.Width != area.Width || _captured.Height != area.Height)
+            Raylib.ImageCrop(ref _captured, new Rectangle(area.X, area.Y, area.Width, area.Height));
+        _hasCapture = true;
+        _capturedAt = _drawn;
+    }
+
+    private void ReleaseCapture()
+    {
+        if (_hasCapture) Raylib.UnloadImage(_captured);
+        _hasCapture = false;
+    }
+
+    /// <summary>Writes the last frame drawn as a PNG: as captured, or drawn again off screen when it was not.</summary>
     public bool SaveScreenshot(string path, out string? error)
     {
+        if (_hasCapture && _capturedAt == _drawn)
+        {
+            error = Raylib.ExportImage(_captured, path) ? null : $"could not write {path}";
+            return error is null;
+        }
         _view.EnsureSize(_context.Width, _context.Height);
         Raylib.BeginTextureMode(_view.Target);
         Raylib.ClearBackground(Background());
@@ -65,5 +95,9 @@ public sealed class FrameDrawer : IDisposable
         _passes.Draw2D(_context);
     }
 
-    public void Dispose() => _view.Dispose();
+    public void Dispose()
+    {
+        ReleaseCapture();
+        _view.Dispose();
+    }
 }

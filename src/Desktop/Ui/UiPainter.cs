@@ -66,8 +66,11 @@ internal sealed unsafe class UiPainter
         _worldRootMatrix = tf.localToWorldMatrix;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        // a panel's layers share one plane: they are tested against the world but draw in their own order
+        Rlgl.DisableDepthMask();
         DrawObject(ui, Matrix3x2.Identity, 1f, false, isWorldRoot: true);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 

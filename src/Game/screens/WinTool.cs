@@ -54,11 +54,15 @@ public static class WinTool
         InitWindowPackage(typeof(GameBinder), GAME_PACKAGE, new List<Window>
         {
             new(WindowId.GAMING, typeof(UIGamingFrame), typeof(GamingWindow)),
+            new(WindowId.UPGRADE, typeof(UILevelupFrame), typeof(UpgradeWindow)),
+            new(WindowId.SKILL, typeof(UIAbilityGroupFrame), typeof(SkillWindow)),
             new(WindowId.AD, typeof(UIAdAskFrame), typeof(AdWindow)),
             new(WindowId.OPERATE, typeof(UIFullscreenexitFrame), typeof(OperateWindow)),
+            new(WindowId.CHEAT, typeof(UICheatFrame), typeof(CheatWindow)),
             new(WindowId.GUIDE, typeof(UIGuideFrame), typeof(GuideWindow)),
             new(WindowId.HIRE, typeof(UIHireFrame), typeof(HireWindow)),
             new(WindowId.ROOM, typeof(UIRoomFrame), typeof(RoomWindow)),
+            new(WindowId.SETUP, typeof(UISetupFrame), typeof(SetupWindow)),
             new(WindowId.EQUIP, typeof(UIEquipmentUpFrame), typeof(EquipWindow)),
             new(WindowId.MASK, typeof(UIMaskFrame), typeof(MaskWindow)),
         });

@@ -14,6 +14,8 @@ namespace ThiefTown.Game.Services.Ads;
 /// </summary>
 public sealed partial class GameAdCenter : Behaviour
 {
+    private const int JOIN_GAME_LEAD = 6;
+
     private static GameAdCenter? _inst;
 
     static GameAdCenter() => EngineRuntime.AddResetHook(() =>
@@ -58,8 +60,6 @@ public sealed partial class GameAdCenter : Behaviour
     /// <summary>Editor value kept with the scene; the game does not read it.</summary>
     public int vehiclesStage => _vehiclesStage;
 
-    internal static bool readyShow => _readyShow;
-
     /// <summary>(speed factor, seconds of vehicle time) of the speed boost; (0, 0) outside the game scene.</summary>
     public static Vector2 GetSpeedParam()
     {
@@ -84,8 +84,6 @@ public sealed partial class GameAdCenter : Behaviour
         if (center == null || center._timer == null) return;
         center._timer.SetCountDown(JOIN_GAME_LEAD);
     }
-
-    private const int JOIN_GAME_LEAD = 6;
 
     protected override void Awake()
     {

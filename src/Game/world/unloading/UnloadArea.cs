@@ -171,6 +171,8 @@ public class UnloadArea : HiringTerminal
             {
                 _build.SetData(record, thief);
                 if (config is { } row) _build.SetSpend(row.build);
+                // The pad decided on its visibility when it got its record, before it knew its price.
+                _build.SetVisible(_build.TryOutSpend(out _));
             }
         }
         if (room != null && room.roomtrigger != null) room.roomtrigger.onStayListModify += OnStayListModify;
@@ -217,6 +219,16 @@ public class UnloadArea : HiringTerminal
             cargo.SetPhysics(true);
             return true;
         }
+        // The carrier gives the piece up right after handing it over, which stops its tweens and
+        // detaches it: the fall starts once that is done.
+        TimeManager.CallLater(() => Fall(cargo), this);
+        return true;
+    }
+
+    private void Fall(CarriedCargo cargo)
+    {
+        if (cargo == null || !_lstItems.Contains(cargo)) return;
+        cargo.transform.SetParent(transform, true);
         var fall = _fallParam.other != null ? _fallParam.other.position : transform.position;
         var jump = cargo.transform.JumpTo(fall.NearbyRandom(_randomDistance), _fallParam.value, 1, _fallParam.duration).SetEase(_fallParam.ease);
         _dicTween[cargo] = jump;
@@ -225,7 +237,6 @@ public class UnloadArea : HiringTerminal
             _dicTween.Remove(cargo);
             if (cargo != null) cargo.SetPhysics(true);
         });
-        return true;
     }
 
     private void PaidCoin(CarriedCargo cargo)

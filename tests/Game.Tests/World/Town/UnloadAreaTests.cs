@@ -91,6 +91,21 @@ public class UnloadAreaTests : TownFixture
     }
 
     [Fact]
+    public void AnUnloadedPieceLeavesTheThiefAndFallsIntoTheArea()
+    {
+        var parts = Area(1, FIRST);
+        Host.Step();
+        var cargo = NewCargo();
+        Assert.True(thief.TryDeposit(cargo, false));
+        Tick(parts.deposit);
+        Host.Run(1f);
+        Assert.Equal(0, thief.volumeStorage!.Count);
+        Assert.Same(parts.area.transform, cargo.transform.parent);
+        Assert.True(Vector3.Distance(FIRST, cargo.transform.position) < 1f);
+        Assert.False(cargo.GetComponent<ThiefTown.Platform.Physics.Rigidbody>()!.isKinematic);
+    }
+
+    [Fact]
     public void AFullAreaLeavesTheThiefHisStack()
     {
         var parts = Area(1, FIRST, maxCount: 1);
