@@ -16,14 +16,14 @@ public static class DesktopProcess
     /// </summary>
     public static Outcome Run(string dataDir, params string[] args)
     {
-        const int ATTEMPTS = 5;
+        const int ATTEMPTS = 8;
         for (int attempt = 1; ; attempt++)
         {
             var outcome = RunOnce(dataDir, args);
             string said = outcome.Output + outcome.Errors;
             if (outcome.ExitCode == 0 || attempt == ATTEMPTS
                 || !(said.Contains("Failed to open display") || said.Contains("cannot connect to the X display"))) return outcome;
-            Thread.Sleep(250 * attempt); // give the busy screen a moment
+            Thread.Sleep(400 * attempt); // give the busy screen a moment
         }
     }
 
