@@ -58,6 +58,11 @@ public class DeliveryStore : HiringTerminal
 
     public float multiplier => _multiplier;
 
+    public DollarMatrix? matrix => _matrix;
+
+    /// <summary>The truck is parked and has room.</summary>
+    public bool CanLoad() => _truck != null && _truck.CanDeposit();
+
     internal int lumperCount => _lstLumper.Count;
 
     public override bool TryDeposit(Transform item) => item != null && DepositToTruck(item);
