@@ -13,6 +13,7 @@ using ThiefTown.Game.World.Spawning;
 using ThiefTown.Game.World.Zones;
 using ThiefTown.Platform.Animation;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Navigation;
 using ThiefTown.Platform.Physics;
 
 namespace ThiefTown.Game.World.Rooms;
@@ -180,7 +181,24 @@ public class StealableRoom : Behaviour
 
     public void SetRoofState(bool enable)
     {
-        if (_animator != null) _animator.SetBool(ROOF_OPEN, enable);
+        if (_animator == null) return;
+        bool changed = _animator.GetBool(ROOF_OPEN) != enable;
+        _animator.SetBool(ROOF_OPEN, enable);
+        // The roof carries the front wall: walkers path through the room only once it has swung open.
+        if (changed && isActiveAndEnabled) Invoke(UpdateWalkways, ROOF_SWING_SECONDS);
+    }
+
+    /// <summary>Seconds the roof takes to swing, after which the ground under the room is scanned again.</summary>
+    private const float ROOF_SWING_SECONDS = 1.2f;
+
+    /// <summary>Scans the walkable ground of the room and a metre around it again (its walls and front moved).</summary>
+    private void UpdateWalkways()
+    {
+        var pathfinder = Pathfinder.active;
+        var inside = _roomTrigger != null ? _roomTrigger.collider : null;
+        if (pathfinder == null || inside == null) return;
+        var box = inside.bounds;
+        pathfinder.UpdateGraphs(box with { extents = box.extents + new Vector3(1f, 0f, 1f) });
     }
 
     public void SetEnableRoom(bool enable)
