@@ -57,4 +57,19 @@ public class SalesCenter : Behaviour
         }
         GameModel.Save();
     }
+
+    /// <summary>The first counter without a cashier gets one; saved.</summary>
+    public static void EmployCashier()
+    {
+        var center = _inst;
+        if (center == null || GameModel.cashier is not { } data) return;
+        for (int i = 0; i < center._lstCounter.Count; i++)
+        {
+            while (data.lstCashiers.Count <= i) data.lstCashiers.Add(new Cashier());
+            if (data.lstCashiers[i].employ) continue;
+            data.lstCashiers[i].employ = true;
+            GameModel.Save();
+            return;
+        }
+    }
 }
