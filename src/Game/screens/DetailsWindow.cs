@@ -42,6 +42,8 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
     /// <summary>The room whose details are shown; kept after the panel closes, until the window closes.</summary>
     public static AutoRoom? room;
     public static UIDetailsFrame? _uiPanel;
+    /// <summary>The open window's frame, for touch tests; none while it is closed.</summary>
+    protected static GComponent? _frame;
 
     protected RoomData? _data;
     protected Tween? _tween;
@@ -55,6 +57,7 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
         cache = default;
         room = null;
         _uiPanel = null;
+        _frame = null;
     });
 
     public DetailsWindow() => fitType = FitScreen.FullScreen;
@@ -62,7 +65,7 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
     /// <summary>True when the UI root's current touch target lies inside the details frame.</summary>
     public static bool OnTouch()
     {
-        var frame = _uiPanel;
+        var frame = _frame;
         return frame != null && !frame.isDisposed && Stage.inst.IsTouchTargetInside(frame);
     }
 
@@ -70,6 +73,7 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
     {
         base.OnInit();
         _uiPanel = contentPane as UIDetailsFrame;
+        _frame = _uiPanel;
         InitView();
         InitControl();
     }
@@ -342,6 +346,7 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
             frame.compDetails.btnAward.onClick.Remove(OnAward);
         }
         _uiPanel = null;
+        _frame = null;
         base.Dispose();
     }
 }

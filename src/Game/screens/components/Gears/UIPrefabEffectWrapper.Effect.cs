@@ -12,16 +12,16 @@ namespace ThiefTown.Game.UI.Gears;
 /// </summary>
 public partial class UIPrefabEffectWrapper
 {
-    public string _strPath = "";
-    public float _durSec = -1f;
-    public DelegateDef.calleeVoid? calleeComplete;
-    public GameObject? _objPrefab;
-    public GameObject? _instPrefab;
-    public Vector2 _sizeStand;
-    public float fixRatio = 100f;
-    public bool _autoRemove;
-    public bool _autoDispose;
-    public bool cloneMat;
+    internal string _strPath = "";
+    internal float _durSec = -1f;
+    internal DelegateDef.calleeVoid? calleeComplete;
+    internal GameObject? _objPrefab;
+    internal GameObject? _instPrefab;
+    internal Vector2 _sizeStand;
+    internal float fixRatio = 100f;
+    internal bool _autoRemove;
+    internal bool _autoDispose;
+    internal bool cloneMat;
     private GoWrapper? _wrapper;
     private uint _endTimer;
 
