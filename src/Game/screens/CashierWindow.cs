@@ -34,6 +34,8 @@ public class CashierWindow : WindowExtend
         useModal = true;
     }
 
+    public static int price => _price;
+
     /// <summary>Stores a price above 0; any other keeps the previous one.</summary>
     public static void SetPrice(int price)
     {

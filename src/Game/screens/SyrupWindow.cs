@@ -5,6 +5,7 @@ using ThiefTown.Game.Services.Ads;
 using ThiefTown.Game.Services.Analytics;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
+using ThiefTown.Game.World.Syrup;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.UI;
 
@@ -53,9 +54,6 @@ public class SyrupWindow : WindowExtend
         return frame != null && !frame.isDisposed && Stage.inst.IsTouchTargetInside(frame);
     }
 
-    /// <summary>A cup was poured at the stand: the open window redraws its stock.</summary>
-    public static void OnPressComplete() => _open?.DrawStock();
-
     protected override void OnInit()
     {
         base.OnInit();
@@ -64,6 +62,7 @@ public class SyrupWindow : WindowExtend
         DrawStock();
         DrawVideo(AdLabor.CheckVideoLoadState(_adName, true));
         MsgType.AD_VIDEO_STATE_CHANGE += DrawVideo;
+        SyrupStand.onPressComplete += DrawStock;
         GameModel.onMonetaryUpdate += OnMoneyChange;
         var frame = _uiPanel;
         if (frame == null) return;
@@ -172,6 +171,7 @@ public class SyrupWindow : WindowExtend
     {
         if (isDisposed) return;
         MsgType.AD_VIDEO_STATE_CHANGE -= DrawVideo;
+        SyrupStand.onPressComplete -= DrawStock;
         GameModel.onMonetaryUpdate -= OnMoneyChange;
         ReleaseHolds();
         var frame = _uiPanel;

@@ -6,6 +6,7 @@ using ThiefTown.Game.World;
 using ThiefTown.Game.World.Shop;
 using ThiefTown.Game.World.Spawning;
 using ThiefTown.Game.World.Storage;
+using ThiefTown.Game.World.Zones;
 using ThiefTown.Platform.BehaviourTrees;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
@@ -50,15 +51,16 @@ public class CustomerTests : AiWorld
         var counter = Build(name, at, go =>
         {
             var queue = Build("Queue", at + new Vector3(0f, 0f, -1f), q => Add<QueueStorage>(q, ("_capacity", 3), ("_matirxSize", new Vector3Int(1, 1, 3))), go.transform);
-            Add<SaleCounter>(go, ("_lockDist", 1.5f), ("_arrivalDist", 0.6f), ("_queue", queue.GetComponent<QueueStorage>()), ("_time", 0.5f),
-                ("_lstPrice", new List<SalePrice> { new() { type = ProtableType.Household, price = 30 }, new() { type = ProtableType.Restaurant, price = 45 } }));
+            var timer = Add<TimerTrigger>(go, ("_definiteTime", 0.5f));
+            Add<SaleCounter>(go, ("_lockDist", 1.5f), ("_arrivalDist", 0.6f), ("_queue", queue.GetComponent<QueueStorage>()), ("_timer", timer));
         }).GetComponent<SaleCounter>()!;
         Fields.Set(counter, "_employ", employed);
         return counter;
     }
 
     private static SalesCenter Center(params SaleCounter[] counters) =>
-        Build("Sales", Vector3.Zero, go => Add<SalesCenter>(go, ("_lstCounter", counters.ToList()))).GetComponent<SalesCenter>()!;
+        Build("Sales", Vector3.Zero, go => Add<SalesCenter>(go, ("_lstSales", counters.ToList()), ("_interval", 0.5f),
+            ("_lstPrice", new List<SalePrice> { new() { type = ProtableType.Household, price = 30 }, new() { type = ProtableType.Restaurant, price = 45 } }))).GetComponent<SalesCenter>()!;
 
     // ---- the pool ----
 
@@ -106,6 +108,7 @@ public class CustomerTests : AiWorld
         var busy = Counter("Busy", new Vector3(-6f, 0f, -8f));
         var free = Counter("Free", new Vector3(6f, 0f, -8f));
         busy.SetReadyCount(1);
+        GameModel.cashier!.SetProgress(1f); // the second counter is built
         Center(busy, free);
         Room(ProtableType.Household, new Vector3(-3f, 0f, -4f), goods: 2, waitPoints: 0, open: true);
         Room(ProtableType.Restaurant, new Vector3(3f, 0f, -4f), goods: 2, waitPoints: 0, open: true);

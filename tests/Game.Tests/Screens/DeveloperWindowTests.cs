@@ -8,6 +8,8 @@ using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.UI;
 using static ThiefTown.Game.Foundation.Data.UserData;
 
+using ThiefTown.Platform.Tests;
+
 namespace ThiefTown.Game.Tests.Screens;
 
 public class DeveloperWindowTests : ScreensFixture
@@ -15,9 +17,7 @@ public class DeveloperWindowTests : ScreensFixture
     private UICheatFrame OpenCheat()
     {
         Open(WindowId.CHEAT);
-        for (int i = 0; i < GRoot.inst.numChildren; i++)
-            if (GRoot.inst.GetChildAt(i) is Window { contentPane: UICheatFrame frame }) return frame;
-        throw new InvalidOperationException("no developer window");
+        return OpenWindows.Frame<UICheatFrame>();
     }
 
     [Fact]

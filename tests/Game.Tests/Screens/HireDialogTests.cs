@@ -7,6 +7,8 @@ using ThiefTown.Platform.Maths;
 using ThiefTown.Platform.UI;
 using static ThiefTown.Game.Foundation.Data.UserData;
 
+using ThiefTown.Platform.Tests;
+
 namespace ThiefTown.Game.Tests.Screens;
 
 public class HireDialogTests : ScreensFixture
@@ -32,9 +34,7 @@ public class HireDialogTests : ScreensFixture
     {
         HireWindow.SetConfig(0, stage, price, _bought.Add);
         Open(WindowId.HIRE);
-        for (int i = 0; i < GRoot.inst.numChildren; i++)
-            if (GRoot.inst.GetChildAt(i) is Window { contentPane: UIHireFrame frame }) return frame;
-        throw new InvalidOperationException("no hire dialog");
+        return OpenWindows.Frame<UIHireFrame>();
     }
 
     [Theory]

@@ -6,6 +6,8 @@ using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Platform.UI;
 
+using ThiefTown.Platform.Tests;
+
 namespace ThiefTown.Game.Tests.Screens;
 
 public class OverlayTests : ScreensFixture
@@ -44,7 +46,7 @@ public class OverlayTests : ScreensFixture
         var point = Point(0, 0, 5);
         GuideWindow.SetFingerState(true, new Vector2(2, 2), point, new Vector2(10, 0));
         Host.Step();
-        var finger = Find<UIGuideFrame>().compFinger;
+        var finger = OpenWindows.Frame<UIGuideFrame>().compFinger;
         Assert.True(finger.visible);
         Assert.Equal(new Vector2(2, 2), finger.scale);
         Assert.Equal(ExtendFunction.WorldToUIPoint(point.position) + new Vector2(10, 0), finger.xy);
@@ -61,14 +63,14 @@ public class OverlayTests : ScreensFixture
     {
         Open(WindowId.OPERATE);
         Assert.Equal([false], _movable);
-        var hand = Find<UIFullscreenexitFrame>().compClick;
+        var hand = OpenWindows.Frame<UIFullscreenexitFrame>().compClick;
         Assert.False(hand.visible);
         MsgType.GAME_THIEF_CLICK_GUIDE?.Invoke(Point(0, 0, 3));
         Assert.True(hand.visible);
         MsgType.GAME_THIEF_CLICK_GUIDE?.Invoke(null);
         Assert.False(hand.visible);
 
-        Find<UIFullscreenexitFrame>().btnExit.onClick.Call();
+        OpenWindows.Frame<UIFullscreenexitFrame>().btnExit.onClick.Call();
         Host.Step();
         Host.Step();
         Assert.False(WindowManager.IsOpened(WindowId.OPERATE));
@@ -76,12 +78,4 @@ public class OverlayTests : ScreensFixture
         Assert.Empty(Errors);
     }
 
-    private static T Find<T>() where T : GComponent
-    {
-        for (int i = 0; i < GRoot.inst.numChildren; i++)
-        {
-            if (GRoot.inst.GetChildAt(i) is Window { contentPane: T frame }) return frame;
-        }
-        throw new InvalidOperationException($"no {typeof(T).Name} on the root");
-    }
 }

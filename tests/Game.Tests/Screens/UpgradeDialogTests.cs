@@ -8,6 +8,8 @@ using ThiefTown.Platform.Maths;
 using ThiefTown.Platform.UI;
 using static ThiefTown.Game.Foundation.Data.UserData;
 
+using ThiefTown.Platform.Tests;
+
 namespace ThiefTown.Game.Tests.Screens;
 
 public class UpgradeDialogTests : ScreensFixture
@@ -24,12 +26,6 @@ public class UpgradeDialogTests : ScreensFixture
         base.Dispose();
     }
 
-    private static T Find<T>() where T : GComponent
-    {
-        for (int i = 0; i < GRoot.inst.numChildren; i++)
-            if (GRoot.inst.GetChildAt(i) is Window { contentPane: T frame }) return frame;
-        throw new InvalidOperationException($"no {typeof(T).Name} on the root");
-    }
 
     [Fact]
     public void EquipmentRowsShowTheirLevelsAndAPurchaseTakesTheTerminalsFreshRows()
@@ -44,7 +40,7 @@ public class UpgradeDialogTests : ScreensFixture
         EquipWindow.SetDisplayInfo("ignored", 9, [], _ => { });
         Open(WindowId.EQUIP);
         Assert.Equal(1, _holds);
-        var frame = Find<UIEquipmentUpFrame>();
+        var frame = OpenWindows.Frame<UIEquipmentUpFrame>();
 
         var last = frame.compAttribute1;
         Assert.Equal((1, 11, "-1"), (last.ctrlState.selectedIndex, last.btnSpend.ctrlType.selectedIndex, last.btnSpend.txtMoney.text));
@@ -85,7 +81,7 @@ public class UpgradeDialogTests : ScreensFixture
         GameModel.ModifyMonetary(MonetaryType.USD, money);
         RoomWindow.SetConfig(new Vector3Int(1, 0, 200));
         Open(WindowId.ROOM);
-        var frame = Find<UIRoomFrame>();
+        var frame = OpenWindows.Frame<UIRoomFrame>();
         Assert.Equal(sold ? 0 : 3, frame.btnCoin.ctrlState.selectedIndex);
         Assert.Equal(3, frame.btnAd.ctrlState.selectedIndex); // no video is ever ready
         frame.btnCoin.onClick.Call();

@@ -113,7 +113,7 @@ public sealed class FirstRoadTests : EngineFixture
         play.btnProperty.onClick.Call();
         Host.StepFrames(30);
         Assert.True(WindowManager.IsOpened(WindowId.EQUIP));
-        var equip = FindFrame<ThiefTown.Game.UI.Game.UIEquipmentUpFrame>();
+        var equip = OpenWindows.Frame<ThiefTown.Game.UI.Game.UIEquipmentUpFrame>();
         equip.compAttribute0.btnSpend.onClick.Call();
         Assert.Equal(1, area.lstStage[0]);
         equip.btnClose.onClick.Call();
@@ -124,11 +124,4 @@ public sealed class FirstRoadTests : EngineFixture
         Assert.DoesNotContain(Errors, e => !e.Contains("sound"));
     }
 
-    private static T FindFrame<T>() where T : ThiefTown.Platform.UI.GComponent
-    {
-        var root = ThiefTown.Platform.UI.GRoot.inst;
-        for (int i = 0; i < root.numChildren; i++)
-            if (root.GetChildAt(i) is ThiefTown.Platform.UI.Window { contentPane: T frame }) return frame;
-        throw new InvalidOperationException($"no {typeof(T).Name} on the root");
-    }
 }

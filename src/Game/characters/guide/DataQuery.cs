@@ -29,6 +29,9 @@ public class DataQuery : Behaviour
         _keyPath = "";
     });
 
+    /// <summary>The prefix walked so far by the current query (its cache key).</summary>
+    internal static string keyPath => _keyPath;
+
     public static bool TryGetValue<T>(out T result, string path)
     {
         result = default!;
@@ -38,31 +41,51 @@ public class DataQuery : Behaviour
             _gameData = GameModel.data;
         }
         if (string.IsNullOrEmpty(path)) return false;
-        object? found;
-        if (!TryGetValueFromCache(path, out found))
-        {
-            _keyPath = "";
-            found = GetValueFromPath(_gameData, new List<string>(path.Split('/')));
-        }
+        if (!TryGetValueFromCache(path, out object? found)) found = Walk(_gameData, Parse(path));
         return TryConvert(found, out result);
     }
 
     /// <summary>Walks <paramref name="path"/> from <paramref name="obj"/>, taking segments off its front; null when the walk fails.</summary>
     public static object? GetValueFromPath(object? obj, List<string> path)
     {
+        var parsed = Parse(string.Join("/", path));
+        path.Clear();
+        return Walk(obj, parsed);
+    }
+
+    public static bool TryGetValueFromCache(string path, out object? result) => _dicCache.TryGetValue(path, out result);
+
+    /// <summary>A path's segments and the prefixes walked up to each, split once per path text (queries run every frame).</summary>
+    private sealed class ParsedPath(string[] segments, string[] prefixes)
+    {
+        public readonly string[] segments = segments;
+        public readonly string[] prefixes = prefixes;
+    }
+
+    private static readonly Dictionary<string, ParsedPath> _paths = new(StringComparer.Ordinal);
+
+    private static ParsedPath Parse(string path)
+    {
+        if (_paths.TryGetValue(path, out var parsed)) return parsed;
+        string[] segments = path.Split('/');
+        var prefixes = new string[segments.Length];
+        for (int i = 0; i < segments.Length; i++) prefixes[i] = i == 0 ? segments[0] : prefixes[i - 1] + "/" + segments[i];
+        return _paths[path] = new ParsedPath(segments, prefixes);
+    }
+
+    private static object? Walk(object? obj, ParsedPath path)
+    {
         object? current = obj;
-        while (path.Count > 0)
+        for (int i = 0; i < path.segments.Length; i++)
         {
-            string segment = path[0];
-            path.RemoveAt(0);
-            _keyPath = _keyPath.Length == 0 ? segment : _keyPath + "/" + segment;
+            _keyPath = path.prefixes[i];
             if (_dicCache.TryGetValue(_keyPath, out var cached))
             {
                 current = cached;
                 continue;
             }
             if (current is null) return null;
-            var step = Step(current, segment);
+            var step = Step(current, path.segments[i]);
             if (ReferenceEquals(step.value, NO_VALUE)) return null;
             if (step.declared is { IsValueType: false }) _dicCache[_keyPath] = step.value;
             current = step.value;
@@ -70,36 +93,58 @@ public class DataQuery : Behaviour
         return current;
     }
 
-    public static bool TryGetValueFromCache(string path, out object? result) => _dicCache.TryGetValue(path, out result);
+    /// <summary>How a segment applies to objects of a type: looked up once per type and segment.</summary>
+    private enum StepKind { Dictionary, List, Generic, Field, Property, None }
+
+    private sealed record StepPlan(StepKind kind, System.Reflection.FieldInfo? field, PropertyInfo? property, Type? declared, object? key);
+
+    private static readonly Dictionary<(Type, string), StepPlan> _plans = new();
 
     /// <summary>One segment applied to <paramref name="current"/>: the value and, for cacheable steps, its declared type.</summary>
     private static (object? value, Type? declared) Step(object current, string segment)
     {
         Type type = current.GetType();
+        if (!_plans.TryGetValue((type, segment), out var plan)) _plans[(type, segment)] = plan = Plan(type, segment);
+        switch (plan.kind)
+        {
+            case StepKind.Dictionary:
+                var dictionary = (IDictionary)current;
+                if (plan.key is null || !dictionary.Contains(plan.key)) return (NO_VALUE, null);
+                return (dictionary[plan.key], plan.declared);
+            case StepKind.List:
+                var list = (IList)current;
+                bool valid = int.TryParse(segment, NumberStyles.None, CultureInfo.InvariantCulture, out int index) && index < list.Count;
+                return (valid ? list[index] : NO_VALUE, null);
+            case StepKind.Generic:
+                return (current, null);
+            case StepKind.Field:
+                return (plan.field!.GetValue(plan.field.IsStatic ? null : current), plan.declared);
+            case StepKind.Property:
+                return (plan.property!.GetValue(plan.property.GetMethod!.IsStatic ? null : current), plan.declared);
+            default:
+                return (NO_VALUE, null);
+        }
+    }
+
+    private static StepPlan Plan(Type type, string segment)
+    {
         if (DictionaryTypes(type) is { } kv)
-        {
-            var dictionary = (IDictionary)current;
-            if (!TryConvertKey(segment, kv.key, out object? key) || !dictionary.Contains(key!)) return (NO_VALUE, null);
-            return (dictionary[key!], kv.value);
-        }
-        if (current is IList list)
-        {
-            bool valid = int.TryParse(segment, NumberStyles.None, CultureInfo.InvariantCulture, out int index) && index < list.Count;
-            return (valid ? list[index] : NO_VALUE, null);
-        }
-        if (type.IsGenericType) return (current, null);
+            return new StepPlan(StepKind.Dictionary, null, null, kv.value, TryConvertKey(segment, kv.key, out object? key) ? key : null);
+        if (typeof(IList).IsAssignableFrom(type)) return new StepPlan(StepKind.List, null, null, null, null);
+        if (type.IsGenericType) return new StepPlan(StepKind.Generic, null, null, null, null);
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
-        if (type.GetField(segment, flags) is { } field) return (field.GetValue(field.IsStatic ? null : current), field.FieldType);
+        if (type.GetField(segment, flags) is { } field) return new StepPlan(StepKind.Field, field, null, field.FieldType, null);
         if (type.GetProperty(segment, flags) is { } property && property.GetIndexParameters().Length == 0 && property.CanRead)
-            return (property.GetValue(property.GetMethod!.IsStatic ? null : current), property.PropertyType);
-        return (NO_VALUE, null);
+            return new StepPlan(StepKind.Property, null, property, property.PropertyType, null);
+        return new StepPlan(StepKind.None, null, null, null, null);
     }
 
     private static (Type key, Type value)? DictionaryTypes(Type type)
     {
+        if (!typeof(IDictionary).IsAssignableFrom(type)) return null;
         foreach (var i in type.GetInterfaces())
         {
-            if (i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>) && typeof(IDictionary).IsAssignableFrom(type))
+            if (i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>))
             {
                 var args = i.GetGenericArguments();
                 return (args[0], args[1]);

@@ -54,10 +54,10 @@ public class BaseMutualArea : Behaviour, IGuideLock
         if (_trigger is SensorTrigger sensor) sensor.onTimerStart += PassTimerStart;
     }
 
-    // A pad without a marker, or in a scene without a world UI stage, is ready when it starts.
+    // A pad whose marker can never be created (none, no component named, no world UI stage) is ready when it starts.
     protected override void Start()
     {
-        if (_ui == null || MoxWorldUIStageBase.inst == null) OnUICreated();
+        if (_ui == null || string.IsNullOrEmpty(_ui.componentName) || MoxWorldUIStageBase.inst == null) OnUICreated();
     }
 
     protected override void OnDestroy() => OnDestroyStep();

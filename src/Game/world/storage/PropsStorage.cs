@@ -1,4 +1,3 @@
-using ThiefTown.Game.Core;
 using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Game.World.Storage;
@@ -7,59 +6,14 @@ namespace ThiefTown.Game.World.Storage;
 /// A typed storage of crates: it accepts crates inside its mask and hands out the newest crate of
 /// exactly the requested category.
 /// </summary>
-public class PropsStorage : TransformStorage
+public class PropsStorage : CategoryStorage<ProtableType>
 {
-    /// <summary>A crate of that category was added (true) or taken (false).</summary>
-    public DelegateDef.calleeDT2Void<ProtableType, bool>? onModify;
-
-    [SerializeField] protected ProtableType _type;
-
-    private readonly Dictionary<ProtableType, List<Transform>> _dicProps = new();
-
-    public ProtableType Type => _type;
-
-    private static bool TryCategory(Transform? item, out ProtableType category)
+    protected override bool TryCategory(Transform? item, out ProtableType category)
     {
-        category = ProtableType.None;
-        if (item == null) return false;
-        var typed = item.GetComponent<IProtableType>();
-        if (typed is null || (typed is EngineObject eo && eo == null)) return false;
-        category = typed.Type;
-        return true;
+        var typed = Carried<IProtableType>(item);
+        category = typed is null ? ProtableType.None : typed.Type;
+        return typed is not null;
     }
-
-    public override bool CanDeposit(Transform item, bool ingore = false)
-    {
-        if (!TryCategory(item, out var category)) return false;
-        if ((category & _type) != category) return false;
-        return base.CanDeposit(item, ingore);
-    }
-
-    protected override void OnDeposit(Transform item)
-    {
-        if (item == null) return;
-        base.OnDeposit(item);
-        if (!TryCategory(item, out var category)) return;
-        if (!_dicProps.TryGetValue(category, out var list)) _dicProps[category] = list = new List<Transform>();
-        list.Add(item);
-        onModify?.Invoke(category, true);
-    }
-
-    protected override void OnWithdraw(Transform item)
-    {
-        base.OnWithdraw(item);
-        if (!TryCategory(item, out var category)) return;
-        if (_dicProps.TryGetValue(category, out var list)) list.Remove(item);
-        onModify?.Invoke(category, false);
-    }
-
-    protected override void OnClear()
-    {
-        foreach (var list in _dicProps.Values) list.Clear();
-    }
-
-    /// <summary>Held crates of exactly <paramref name="category"/>.</summary>
-    public int GetTypeCount(ProtableType category) => _dicProps.TryGetValue(category, out var list) ? list.Count : 0;
 
     /// <summary>
     /// The withdrawal by index, declared here so that a literal 0 picks it and not the typed withdrawal
