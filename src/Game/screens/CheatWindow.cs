@@ -1,5 +1,4 @@
 using System.Globalization;
-using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
@@ -14,6 +13,7 @@ public class CheatWindow : WindowExtend
     private const float DEFAULT_SPEED = 3f;
     private static float _speedCache;
     private UICheatFrame? _uiPanel;
+    private readonly DialogHold _hold = new(pauseAds: false);
 
     static CheatWindow() => EngineRuntime.AddResetHook(() => _speedCache = 0f);
 
@@ -44,7 +44,7 @@ public class CheatWindow : WindowExtend
 
     private void InitControl()
     {
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
+        _hold.Take();
         if (_uiPanel == null) return;
         _uiPanel.btnSpeed.onClick.Add(OnSpeedClick);
         _uiPanel.btnCoins.onClick.Add(() => SetCurrency(MonetaryType.USD));
@@ -94,7 +94,7 @@ public class CheatWindow : WindowExtend
             _uiPanel.btnClose.onClick.Remove(Close);
         }
         _uiPanel = null;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
+        _hold.Release();
         base.Dispose();
     }
 }

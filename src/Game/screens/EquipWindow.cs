@@ -2,7 +2,6 @@ using System.Globalization;
 using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
-using ThiefTown.Game.Services.Ads;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Platform.Engine;
@@ -27,7 +26,7 @@ public class EquipWindow : WindowExtend
     internal static calleeInt2Void? _onPromoted;
     private static UIEquipmentUpFrame? _uiPanel;
     private readonly List<UIAttributeUpCom> _lstComps = new();
-    private bool _holding;
+    private readonly DialogHold _hold = new(pauseAds: true);
 
     static EquipWindow() => EngineRuntime.AddResetHook(() =>
     {
@@ -58,9 +57,7 @@ public class EquipWindow : WindowExtend
         _uiPanel = contentPane as UIEquipmentUpFrame;
         if (_uiPanel == null) return;
         _uiPanel.tlIn.Play();
-        _holding = true;
-        GameAdCenter.SetPauseTablePlaque(true);
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
+        _hold.Take();
         _lstComps.Clear();
         _lstComps.Add(_uiPanel.compAttribute0);
         _lstComps.Add(_uiPanel.compAttribute1);
@@ -110,17 +107,8 @@ public class EquipWindow : WindowExtend
 
     public override void Close()
     {
-        Release();
+        _hold.Release();
         base.Close();
-    }
-
-    /// <summary>Frees the player and the ad ticker once, whichever way the dialog goes.</summary>
-    private void Release()
-    {
-        if (!_holding) return;
-        _holding = false;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
-        GameAdCenter.SetPauseTablePlaque(false);
     }
 
     public override void Dispose()
@@ -133,7 +121,7 @@ public class EquipWindow : WindowExtend
         }
         _uiPanel = null;
         GameModel.onMonetaryUpdate -= Draw;
-        Release();
+        _hold.Release();
         base.Dispose();
     }
 }

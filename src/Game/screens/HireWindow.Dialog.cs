@@ -24,7 +24,7 @@ public partial class HireWindow
     private UIHireFrame? _uiPanel;
     private readonly string _adName = AdSceneName.SCN_VIDEO_PORTERUP;
     private int _index;
-    private bool _holding;
+    private readonly DialogHold _hold = new(pauseAds: true);
 
     public HireWindow()
     {
@@ -37,9 +37,7 @@ public partial class HireWindow
         base.OnInit();
         _uiPanel = contentPane as UIHireFrame;
         GamingWindow.DisplayButton(false);
-        _holding = true;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
-        GameAdCenter.SetPauseTablePlaque(true);
+        _hold.Take();
         if (_uiPanel == null) return;
         _uiPanel.tlIn.Play();
         DrawRows();
@@ -135,13 +133,8 @@ public partial class HireWindow
         MsgType.AD_VIDEO_STATE_CHANGE -= OnVideoStateChange;
         GameModel.onMonetaryUpdate -= DrawVideo;
         _onUpdateDisplay -= DrawRows;
-        if (_holding)
-        {
-            _holding = false;
-            GameAdCenter.SetPauseTablePlaque(false);
-            MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
-            GamingWindow.DisplayButton(true);
-        }
+        if (_hold.holding) GamingWindow.DisplayButton(true);
+        _hold.Release();
         if (_uiPanel != null)
         {
             for (int row = 0; row <= ROW_HIRE; row++)

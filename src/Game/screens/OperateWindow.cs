@@ -14,6 +14,7 @@ namespace ThiefTown.Game.Screens;
 public sealed class OperateWindow : WindowExtend
 {
     private UIFullscreenexitFrame? _uiPanel;
+    private readonly DialogHold _hold = new(pauseAds: false);
 
     public OperateWindow()
     {
@@ -26,7 +27,7 @@ public sealed class OperateWindow : WindowExtend
         base.OnInit();
         _uiPanel = contentPane as UIFullscreenexitFrame;
         if (_uiPanel != null) _uiPanel.compClick.visible = false;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
+        _hold.Take();
         MsgType.GAME_THIEF_CLICK_GUIDE += OnClickGuide;
         if (_uiPanel != null) _uiPanel.btnExit.onClick.Add(OnExitClick);
     }
@@ -50,7 +51,7 @@ public sealed class OperateWindow : WindowExtend
     {
         if (isDisposed) return;
         MsgType.GAME_THIEF_CLICK_GUIDE -= OnClickGuide;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
+        _hold.Release();
         if (_uiPanel != null) _uiPanel.btnExit.onClick.Remove(OnExitClick);
         _uiPanel = null;
         base.Dispose();

@@ -25,7 +25,7 @@ public class RoomWindow : WindowExtend
     public static Vector3Int _config;
     private readonly string _adSceneName = AdSceneName.SCN_VIDEO_SHELFUP;
     private UIRoomFrame? _uiPanel;
-    private bool _holding;
+    private readonly DialogHold _hold = new(pauseAds: true);
 
     static RoomWindow() => EngineRuntime.AddResetHook(() => _config = default);
 
@@ -41,9 +41,7 @@ public class RoomWindow : WindowExtend
     {
         base.OnInit();
         _uiPanel = contentPane as UIRoomFrame;
-        _holding = true;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
-        GameAdCenter.SetPauseTablePlaque(true);
+        _hold.Take();
         Draw();
         if (_uiPanel != null)
         {
@@ -102,12 +100,7 @@ public class RoomWindow : WindowExtend
         if (isDisposed) return;
         MsgType.AD_VIDEO_STATE_CHANGE -= OnVideoStateChange;
         GameModel.onMonetaryUpdate -= Draw;
-        if (_holding)
-        {
-            _holding = false;
-            MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
-            GameAdCenter.SetPauseTablePlaque(false);
-        }
+        _hold.Release();
         if (_uiPanel != null)
         {
             _uiPanel.btnClose.onClick.Remove(Close);

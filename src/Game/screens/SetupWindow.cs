@@ -1,5 +1,4 @@
 using ThiefTown.Game.Core;
-using ThiefTown.Game.Services.Ads;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
 
@@ -9,6 +8,7 @@ namespace ThiefTown.Game.Screens;
 public class SetupWindow : WindowExtend
 {
     private UISetupFrame? _uiPanel;
+    private readonly DialogHold _hold = new(pauseAds: true);
 
     public SetupWindow()
     {
@@ -20,8 +20,7 @@ public class SetupWindow : WindowExtend
     {
         base.OnInit();
         _uiPanel = contentPane as UISetupFrame;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
-        GameAdCenter.SetPauseTablePlaque(true);
+        _hold.Take();
         if (_uiPanel != null) _uiPanel.btnClose.onClick.Add(Close);
         MsgType.AD_VIDEO_STATE_CHANGE += OnVideoStateChange;
     }
@@ -33,8 +32,7 @@ public class SetupWindow : WindowExtend
         if (isDisposed) return;
         if (_uiPanel != null) _uiPanel.btnClose.onClick.Remove(Close);
         _uiPanel = null;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
-        GameAdCenter.SetPauseTablePlaque(false);
+        _hold.Release();
         MsgType.AD_VIDEO_STATE_CHANGE -= OnVideoStateChange;
         base.Dispose();
     }

@@ -20,7 +20,7 @@ public class SkillWindow : WindowExtend
 
     private UIAbilityGroupFrame? _uiPanel;
     private int _cacheIndex;
-    private bool _holding;
+    private readonly DialogHold _hold = new(pauseAds: true);
 
     public SkillWindow()
     {
@@ -35,9 +35,7 @@ public class SkillWindow : WindowExtend
         base.OnInit();
         _uiPanel = contentPane as UIAbilityGroupFrame;
         AnalysticsUtil.CollectUIEvent(0, UI_NAME, GameModel.pointIndex.ToString(CultureInfo.InvariantCulture));
-        _holding = true;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
-        GameAdCenter.SetPauseTablePlaque(true);
+        _hold.Take();
         GameModel.displaySkill = true;
         UpdateAllComp();
         MsgType.AD_VIDEO_STATE_CHANGE += OnVideoStateChange;
@@ -98,17 +96,9 @@ public class SkillWindow : WindowExtend
 
     private void OnCloseClick()
     {
-        Free();
+        _hold.Release();
         AnalysticsUtil.CollectUIEvent(1, UI_NAME, GameModel.pointIndex.ToString(CultureInfo.InvariantCulture));
         Close();
-    }
-
-    private void Free()
-    {
-        if (!_holding) return;
-        _holding = false;
-        GameAdCenter.SetPauseTablePlaque(false);
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
     }
 
     public override void Dispose()
@@ -126,7 +116,7 @@ public class SkillWindow : WindowExtend
             }
         }
         _uiPanel = null;
-        Free();
+        _hold.Release();
         base.Dispose();
     }
 }

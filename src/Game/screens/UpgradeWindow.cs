@@ -1,4 +1,3 @@
-using ThiefTown.Game.Core;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
 
@@ -8,7 +7,7 @@ namespace ThiefTown.Game.Screens;
 public class UpgradeWindow : WindowExtend
 {
     private UILevelupFrame? _uiPanel;
-    private bool _holding;
+    private readonly DialogHold _hold = new(pauseAds: false);
 
     public UpgradeWindow()
     {
@@ -20,22 +19,14 @@ public class UpgradeWindow : WindowExtend
     {
         base.OnInit();
         _uiPanel = contentPane as UILevelupFrame;
-        _holding = true;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
+        _hold.Take();
         if (_uiPanel != null) _uiPanel.btnClick.onClick.Add(OnClick);
     }
 
     private void OnClick()
     {
-        Free();
+        _hold.Release();
         Close();
-    }
-
-    private void Free()
-    {
-        if (!_holding) return;
-        _holding = false;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
     }
 
     public override void Dispose()
@@ -43,7 +34,7 @@ public class UpgradeWindow : WindowExtend
         if (isDisposed) return;
         if (_uiPanel != null) _uiPanel.btnClick.onClick.Remove(OnClick);
         _uiPanel = null;
-        Free();
+        _hold.Release();
         base.Dispose();
     }
 }
