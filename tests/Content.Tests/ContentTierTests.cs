@@ -65,6 +65,7 @@ public static class ContentCheck
                 // Every component item builds with the game's classes bound, and each class finds its members;
                 // the other packages are added first, as items may use theirs.
                 PackageBindings.BindAll();
+                UIPackage.RemoveAllPackages(includingStaying: true); // packages outlive an engine reset; start from the files
                 foreach (string other in ShippedContent.Packages) UIPackage.AddPackage(ShippedContent.ResourcePath(other));
                 var package = UIPackage.AddPackage(path);
                 Assert.True(package != null, Failure(kind));

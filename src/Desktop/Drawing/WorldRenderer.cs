@@ -37,11 +37,6 @@ public sealed class WorldRenderer : IDrawPass
 
     public int Order => ORDER;
 
-    /// <summary>Shapes that passed the view test in the last frame, and instances drawn (for figures and tests).</summary>
-    public int shownShapes { get; private set; }
-
-    public int drawnInstances { get; private set; }
-
     public void Load() => _shapes ??= new InstancedShapes();
 
     public void Unload()
@@ -66,7 +61,6 @@ public sealed class WorldRenderer : IDrawPass
             slot += _opaque[m].Count;
         }
         shapes.Reserve(slot + _transparent.Count + _outlines.Count);
-        drawnInstances = slot + _transparent.Count + _outlines.Count;
         slot = 0;
         for (int m = 0; m < _opaque.Length; m++)
         {
@@ -108,7 +102,6 @@ public sealed class WorldRenderer : IDrawPass
         for (int m = 0; m < _opaque.Length; m++) _opaque[m].Clear();
         _transparent.Clear();
         _outlines.Clear();
-        int shown = 0;
         var all = Renderer.All;
         for (int i = 0; i < all.Count; i++)
         {
@@ -122,14 +115,11 @@ public sealed class WorldRenderer : IDrawPass
             _orderKey = transparent ? distance : -distance; // larger keys are drawn first
             int before = Added();
             AddParts(shape, world, 1f);
-            if (Added() == before) continue; // wholly out of view
-            shown++;
-            if (!shape.outlined) continue;
+            if (Added() == before || !shape.outlined) continue; // an outline only around what shows
             _target = _outlines;
             _color = ToVector(shape.outlineColor);
             AddParts(shape, world, OUTLINE_GROWTH);
         }
-        shownShapes = shown;
     }
 
     private int Added()

@@ -175,10 +175,22 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         entry.valid = Raylib.IsFontValid(entry.font);
         if (entry.valid)
         {
+            ReportUnpackedGlyphs(file, px, entry.font);
             entry.slot = _atlas.Adopt(ref entry.font);
             if (entry.slot == null) Raylib.SetTextureFilter(entry.font.Texture, TextureFilter.Bilinear);
         }
         entry.advances.Clear();
+    }
+
+    // Raylib leaves a glyph out (an empty rectangle) when its estimate of the texture is too small.
+    private void ReportUnpackedGlyphs(string file, int px, Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            if (font.Glyphs[i].Image.Width == 0 || font.Recs[i].Width > 0) continue;
+            if (_reported.Add($"{file}@{px}")) Log.Warning($"FontLibrary: {file} at {px} px could not place every character; some will not show");
+            return;
+        }
     }
 
     private void Release(Entry entry)

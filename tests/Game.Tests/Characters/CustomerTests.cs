@@ -276,4 +276,46 @@ public class CustomerTests : AiWorld
         Assert.Equal(0, counter.readyCount);
         Assert.Empty(Errors);
     }
+    [Fact]
+    public void ACustomerWhoseGoodsHaveNoPriceIsBookedOffAndLeavesWithoutPaying()
+    {
+        var pool = Pool(2, interval: 1f);
+        var counter = Counter("Counter", new Vector3(6f, 0f, -8f));
+        Center(counter);
+        Room(ProtableType.Arcade, new Vector3(-3f, 0f, -4f), goods: 1, waitPoints: 0, open: true);
+        Host.Step();
+        var c = pool.wanderers[0];
+        Assert.True(RunUntil(() => c.status == CustomerStatus.BillQueue, 20f), "the customer never queued");
+        Assert.True(RunUntil(() => c.status == CustomerStatus.Leave, 20f), "the customer was never sent off");
+        var record = GameModel.cashier!.lstCashiers[0];
+        Assert.Equal((0, 0, 0), (record.dicQueue[ProtableType.Arcade], record.coins, GameModel.cashier.count));
+    }
+
+    [Fact]
+    public void ACashierHiredForAnUnbuiltCounterStartsWhenItIsBuiltAndAfterARestartOnlyOnBuiltOnes()
+    {
+        SaleCounter first = Counter("First", new Vector3(-6f, 0f, -8f), employed: false), second = Counter("Second", new Vector3(6f, 0f, -8f), employed: false);
+        var center = Center(first, second);
+        Host.Step();
+        SalesCenter.EmployCashier();
+        SalesCenter.EmployCashier();
+        Assert.True(first.employed);
+        Assert.False(second.employed);
+        Assert.False(second.gameObject.activeSelf);
+
+        EngineObject.Destroy(center.gameObject);
+        EngineObject.Destroy(first.gameObject);
+        EngineObject.Destroy(second.gameObject);
+        Host.Step();
+        first = Counter("First", new Vector3(-6f, 0f, -8f), employed: false);
+        second = Counter("Second", new Vector3(6f, 0f, -8f), employed: false);
+        Center(first, second);
+        Host.Step();
+        Assert.True(first.employed);
+        Assert.False(second.employed);
+
+        GameModel.cashier!.SetProgress(1f);
+        Assert.True(second.gameObject.activeSelf);
+        Assert.True(second.employed);
+    }
 }
