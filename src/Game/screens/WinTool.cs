@@ -65,6 +65,10 @@ public static class WinTool
             new(WindowId.SETUP, typeof(UISetupFrame), typeof(SetupWindow)),
             new(WindowId.EQUIP, typeof(UIEquipmentUpFrame), typeof(EquipWindow)),
             new(WindowId.MASK, typeof(UIMaskFrame), typeof(MaskWindow)),
+            new(WindowId.CASHIER, typeof(UICashierFrame), typeof(CashierWindow)),
+            new(WindowId.SYRUP, typeof(UISyrupFrame), typeof(SyrupWindow)),
+            new(WindowId.DETAILS, typeof(UIDetailsFrame), typeof(DetailsWindow)),
+            new(WindowId.UNPACK, typeof(UIOpenboxFrame), typeof(UnpackWindow)),
         });
     }
 
