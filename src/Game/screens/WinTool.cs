@@ -65,6 +65,10 @@ public static class WinTool
             new(WindowId.SETUP, typeof(UISetupFrame), typeof(SetupWindow)),
             new(WindowId.EQUIP, typeof(UIEquipmentUpFrame), typeof(EquipWindow)),
             new(WindowId.MASK, typeof(UIMaskFrame), typeof(MaskWindow)),
+            new(WindowId.BANK_LEVEL, typeof(UIBanklevelsFrame), typeof(BankLevelWindow)),
+            new(WindowId.BANK, typeof(UIBankFrame), typeof(BankWindow)),
+            new(WindowId.BANK_REWARD_BOX, typeof(UIBankSafeFrame), typeof(BankSafeWindow)),
+            new(WindowId.SETTLE, typeof(UISettlementFrame), typeof(SettlementWindow)),
         });
     }
 
