@@ -65,6 +65,14 @@ public static class WinTool
             new(WindowId.SETUP, typeof(UISetupFrame), typeof(SetupWindow)),
             new(WindowId.EQUIP, typeof(UIEquipmentUpFrame), typeof(EquipWindow)),
             new(WindowId.MASK, typeof(UIMaskFrame), typeof(MaskWindow)),
+            new(WindowId.CASHIER, typeof(UICashierFrame), typeof(CashierWindow)),
+            new(WindowId.SYRUP, typeof(UISyrupFrame), typeof(SyrupWindow)),
+            new(WindowId.DETAILS, typeof(UIDetailsFrame), typeof(DetailsWindow)),
+            new(WindowId.UNPACK, typeof(UIOpenboxFrame), typeof(UnpackWindow)),
+            new(WindowId.BANK_LEVEL, typeof(UIBanklevelsFrame), typeof(BankLevelWindow)),
+            new(WindowId.BANK, typeof(UIBankFrame), typeof(BankWindow)),
+            new(WindowId.BANK_REWARD_BOX, typeof(UIBankSafeFrame), typeof(BankSafeWindow)),
+            new(WindowId.SETTLE, typeof(UISettlementFrame), typeof(SettlementWindow)),
         });
     }
 

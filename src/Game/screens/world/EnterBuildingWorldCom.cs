@@ -5,15 +5,16 @@ using ThiefTown.Platform.Tweening;
 
 namespace ThiefTown.Game.Screens.World;
 
-/// <summary>The marker of a build pad: the coins still to pay and a bar of what is paid.</summary>
+/// <summary>The marker of a pad that is paid for in coins: a filling bar and the coins still to pay.</summary>
 public class EnterBuildingWorldCom : BaseWorldCom
 {
-    private const float FILL_TIME = 0.2f;
+    private const float PROGRESS_SECONDS = 0.2f;
 
     [SerializeField] protected int _index;
     [SerializeField] protected string _text = "";
-    private UIEnterBuildingCom? _uiComp;
-    private Tween? _fill;
+
+    protected UIEnterBuildingCom? _uiComp;
+    private Tween? _tween;
 
     protected override void OnUICreated()
     {
@@ -35,9 +36,17 @@ public class EnterBuildingWorldCom : BaseWorldCom
 
     public override void SetProgress(float progress)
     {
-        if (_uiComp == null || _uiComp.isDisposed) return;
-        var bar = _uiComp.imgBar;
-        _fill?.Kill();
-        _fill = Tween.To(() => bar.fillAmount, v => bar.fillAmount = v, progress, FILL_TIME).SetEase(Ease.Linear);
+        var comp = _uiComp;
+        if (comp == null || comp.isDisposed) return;
+        _tween?.Kill();
+        var bar = comp.imgBar;
+        _tween = Tween.To(() => bar.fillAmount, v => bar.fillAmount = v, progress, PROGRESS_SECONDS).SetEase(Ease.Linear);
+    }
+
+    protected override void OnDestroy()
+    {
+        _tween?.Kill();
+        _tween = null;
+        base.OnDestroy();
     }
 }
