@@ -69,6 +69,10 @@ public static class WinTool
             new(WindowId.SYRUP, typeof(UISyrupFrame), typeof(SyrupWindow)),
             new(WindowId.DETAILS, typeof(UIDetailsFrame), typeof(DetailsWindow)),
             new(WindowId.UNPACK, typeof(UIOpenboxFrame), typeof(UnpackWindow)),
+            new(WindowId.BANK_LEVEL, typeof(UIBanklevelsFrame), typeof(BankLevelWindow)),
+            new(WindowId.BANK, typeof(UIBankFrame), typeof(BankWindow)),
+            new(WindowId.BANK_REWARD_BOX, typeof(UIBankSafeFrame), typeof(BankSafeWindow)),
+            new(WindowId.SETTLE, typeof(UISettlementFrame), typeof(SettlementWindow)),
         });
     }
 

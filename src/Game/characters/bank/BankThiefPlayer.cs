@@ -50,7 +50,15 @@ public class BankThiefPlayer : Behaviour
     private void OnMoving(bool moving)
     {
         if (_animator != null) _animator.SetBool("isWalk", moving);
-        if (moving) MsgType.GAME_THIEF_PLAYER_MOVE?.Invoke();
+        if (moving && IsSteered()) MsgType.GAME_THIEF_PLAYER_MOVE?.Invoke();
+    }
+
+    /// <summary>The controller also reports settling onto the floor as moving: only a steered stick counts as a step.</summary>
+    private static bool IsSteered()
+    {
+        var player = JoystickPlayer.inst;
+        var stick = player != null ? player.joystick : null;
+        return stick != null && (stick.Horizontal != 0f || stick.Vertical != 0f);
     }
 
     private void OnThiefPlayerSpeedUpdate(float speed)
