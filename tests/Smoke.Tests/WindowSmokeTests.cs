@@ -64,7 +64,9 @@ public sealed class WindowSmokeTests : IDisposable
         var run = DesktopProcess.Run(_dataDir, "--content", content, "--scene", "Tiny", "--frames", "5");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        Assert.Contains("scene Tiny", File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log")));
+        string log = File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log"));
+        Assert.Contains("scene Tiny", log);
+        Assert.DoesNotContain("[error]", log); // the program's own fonts serve a folder that has none
     }
 
     [Theory]

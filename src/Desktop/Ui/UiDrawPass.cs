@@ -22,7 +22,9 @@ public sealed class UiDrawPass : IDrawPass
 
     public void Load()
     {
-        _fonts = new FontLibrary(Path.Combine(Paths.ContentRoot, "Fonts"));
+        string fonts = Path.Combine(Paths.ContentRoot, "Fonts");
+        if (!Directory.Exists(fonts)) fonts = Path.Combine(AppContext.BaseDirectory, "content", "Fonts"); // a --content fixture brings none
+        _fonts = new FontLibrary(fonts);
         _textures = new TextureCache();
         _glyphs = new GlyphRunCache(_fonts);
         _painter = new UiPainter(_fonts, _textures, _glyphs);
