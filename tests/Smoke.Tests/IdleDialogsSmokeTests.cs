@@ -32,6 +32,13 @@ public sealed class IdleDialogsSmokeTests : IDisposable
     [InlineData("DialogDetails")]
     [InlineData("DialogDetailsPanel")]
     [InlineData("DialogUnpack")]
+    [InlineData("DialogCheat")]
+    [InlineData("DialogSetup")]
+    [InlineData("DialogUpgrade")]
+    [InlineData("DialogSkill")]
+    [InlineData("DialogHire")]
+    [InlineData("DialogRoom")]
+    [InlineData("DialogEquip")]
     public void TheDialogOpensOverTheTownWithoutErrors(string scene)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

@@ -24,7 +24,7 @@ public class CashierWindow : WindowExtend
     public static int _price;
     private readonly string _adName = AdSceneName.SCN_VIDEO_SALEHIRE;
     private UICashierFrame? _uiPanel;
-    private bool _holding;
+    private readonly DialogHold _hold = new(pauseAds: true);
 
     static CashierWindow() => EngineRuntime.AddResetHook(() => _price = 0);
 
@@ -46,9 +46,7 @@ public class CashierWindow : WindowExtend
     {
         base.OnInit();
         _uiPanel = contentPane as UICashierFrame;
-        _holding = true;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
-        GameAdCenter.SetPauseTablePlaque(true);
+        _hold.Take();
         Draw();
         if (_uiPanel != null)
         {
@@ -108,12 +106,7 @@ public class CashierWindow : WindowExtend
         TimeManager.Remove(this);
         MsgType.AD_VIDEO_STATE_CHANGE -= OnVideoStateChange;
         GameModel.onMonetaryUpdate -= Draw;
-        if (_holding)
-        {
-            _holding = false;
-            GameAdCenter.SetPauseTablePlaque(false);
-            MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
-        }
+        _hold.Release();
         if (_uiPanel != null)
         {
             _uiPanel.btnClose.onClick.Remove(Close);

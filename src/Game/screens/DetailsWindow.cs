@@ -48,7 +48,7 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
     protected RoomData? _data;
     protected Tween? _tween;
     protected readonly Dictionary<AutoRoom, UIAIStealingCom> _dicComps = new();
-    private bool _holdingPlayer;
+    private readonly PlayerHold _player = new();
     private bool _pausedAds;
 
     static DetailsWindow() => EngineRuntime.AddResetHook(() =>
@@ -80,8 +80,7 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
 
     private void InitView()
     {
-        _holdingPlayer = true;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
+        _player.Hold();
         var frame = _uiPanel;
         if (frame == null) return;
         foreach (var auto in AutoRoom.dicSelect.Values)
@@ -296,7 +295,7 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
         _data = null;
         room = null;
         if (frame != null) frame.btnClose.ctrlClick.selectedIndex = 0;
-        FreePlayer();
+        _player.Free();
         Close();
         PorterPanel.ExitPreview();
     }
@@ -307,13 +306,6 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
         if (data == null) return;
         data.onLevelUpdate -= UpdateLevel;
         data.onQuantityUpdate -= UpdateQuantity;
-    }
-
-    private void FreePlayer()
-    {
-        if (!_holdingPlayer) return;
-        _holdingPlayer = false;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
     }
 
     private void ResumeAds()
@@ -334,7 +326,7 @@ public partial class DetailsWindow : WindowExtend, IGuideLock
         MsgType.GAME_THIEF_PREVIEW_DATA -= OnPreviewData;
         UIBoxCountList.onSizeUpdate -= OnListSize;
         ResumeAds();
-        FreePlayer();
+        _player.Free();
         _dicComps.Clear();
         var frame = _uiPanel;
         if (frame != null)

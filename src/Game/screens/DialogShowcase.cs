@@ -4,6 +4,7 @@ using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Game.World.Rooms;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Maths;
 using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Game.Screens;
@@ -37,6 +38,7 @@ public sealed class DialogShowcase : Behaviour
             Top(UserData.MonetaryType.Coupons, coupons);
             if (syrupCups >= 0 && GameModel.syrup is { } syrup) syrup.count = syrupCups;
             CashierWindow.SetPrice(300);
+            SampleConfigs();
             if (Enum.TryParse<WindowId>(window, out var id)) WindowManager.Open(id);
             else Log.Error($"DialogShowcase: no window {window}");
         }
@@ -52,6 +54,14 @@ public sealed class DialogShowcase : Behaviour
                 break;
             }
         }
+    }
+
+    // Rows the hire, room and equipment dialogs show when no booth or terminal has set them.
+    private static void SampleConfigs()
+    {
+        HireWindow.SetConfig(0, new Vector3Int(1, 0, 1), new Vector3Int(120, 0, 400), _ => { });
+        RoomWindow.SetConfig(new Vector3Int(1, 0, 200));
+        EquipWindow.SetDisplayInfo("unload", 1, [new(0, 300, "1", "2"), new(1, 800, "3", "4"), new(2, -1, "7", "")], _ => { });
     }
 
     private static void Top(UserData.MonetaryType type, int atLeast)

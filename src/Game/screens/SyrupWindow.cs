@@ -35,7 +35,7 @@ public class SyrupWindow : WindowExtend
 
     private static SyrupWindow? _open;
     private readonly string _adName = AdSceneName.SCN_VIDEO_SYRUP;
-    private bool _juicing;
+    private readonly DialogHold _juicing = new(pauseAds: true);
 
     static SyrupWindow() => EngineRuntime.AddResetHook(() =>
     {
@@ -109,13 +109,8 @@ public class SyrupWindow : WindowExtend
     {
         var frame = _uiPanel;
         if (frame == null || frame.isDisposed) return;
-        if (!_juicing)
-        {
-            _juicing = true;
-            MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
-            GamingWindow.Display(false);
-            GameAdCenter.SetPauseTablePlaque(true);
-        }
+        _juicing.Take();
+        GamingWindow.Display(false);
         frame.ctrlState.selectedIndex = PAGE_JUICING;
         AnalysticsUtil.CollectSyrup(SYRUP_JOIN);
         DrawStock();
@@ -161,10 +156,7 @@ public class SyrupWindow : WindowExtend
     private void ReleaseHolds()
     {
         GamingWindow.Display(true);
-        if (!_juicing) return;
-        _juicing = false;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
-        GameAdCenter.SetPauseTablePlaque(false);
+        _juicing.Release();
     }
 
     public override void Dispose()

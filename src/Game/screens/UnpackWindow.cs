@@ -14,7 +14,7 @@ public class UnpackWindow : WindowExtend
     private const string CATEGORY = "levelup";
 
     private UIOpenboxFrame? _uiPanel;
-    private bool _holding;
+    private readonly DialogHold _hold = new(pauseAds: false);
 
     public UnpackWindow() => fitType = FitScreen.FullScreen;
 
@@ -25,8 +25,7 @@ public class UnpackWindow : WindowExtend
         base.OnInit();
         _uiPanel = contentPane as UIOpenboxFrame;
         AnalysticsUtil.CollectUIEvent(0, CATEGORY, CategoryName());
-        _holding = true;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(false);
+        _hold.Take();
         var frame = _uiPanel;
         if (frame == null) return;
         frame.compUSD.txtCoins.text = string.Format(CultureInfo.InvariantCulture, "+{0}", DetailsWindow.cache.x);
@@ -38,22 +37,15 @@ public class UnpackWindow : WindowExtend
     public void OnClickBtn()
     {
         AutoRoom.EnableAutoThief(DetailsWindow.room);
-        FreePlayer();
+        _hold.Release();
         AnalysticsUtil.CollectUIEvent(1, CATEGORY, CategoryName());
         Close();
-    }
-
-    private void FreePlayer()
-    {
-        if (!_holding) return;
-        _holding = false;
-        MsgType.GAME_IDLE_PLAYER_MOVABlE?.Invoke(true);
     }
 
     public override void Dispose()
     {
         if (isDisposed) return;
-        FreePlayer();
+        _hold.Release();
         if (_uiPanel != null) _uiPanel.btnClick.onClick.Remove(OnClickBtn);
         _uiPanel = null;
         base.Dispose();

@@ -16,6 +16,7 @@ public partial class UIBankThiefTipCom
     public void SetData(BankMoney money)
     {
         _money = money;
+        alpha = 0f; // hidden until the thief stands at the pile's shelf
         tipCom.txtCount.text = money.curMoneyVal.ToString();
     }
 

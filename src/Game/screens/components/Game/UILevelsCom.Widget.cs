@@ -23,6 +23,8 @@ public partial class UILevelsCom
             : BankLevelWindow.IsRobbed(bank) ? PAGE_ROBBED
             : !BankLevelWindow.IsReachable(bank) ? PAGE_UNREACHABLE : PAGE_AVAILABLE;
         if (ctrlType.selectedIndex == PAGE_AVAILABLE) btnEnter.ctrlState.selectedIndex = bank.guideType / 100;
+        // Only an available bank can be entered.
+        btnEnter.touchable = ctrlType.selectedIndex == PAGE_AVAILABLE;
         txtLevels.text = bank.level.ToString(CultureInfo.InvariantCulture);
         txtLV.text = bank.needLv.ToString(CultureInfo.InvariantCulture);
         CompCoin.txtCount.text = remainUsd.ToString(CultureInfo.InvariantCulture);
