@@ -5,6 +5,7 @@ using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Services.Ads;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
+using ThiefTown.Platform.UI;
 using ThiefTown.Game.World.Shop;
 using ThiefTown.Platform.Engine;
 
@@ -14,7 +15,7 @@ namespace ThiefTown.Game.Screens;
 /// The cashier dialog (window CASHIER): hires the cashier of the next checkout counter for dollars, or for
 /// coupons or a rewarded video (none is ever ready in this game).
 /// </summary>
-public class CashierWindow : WindowExtend
+public class CashierWindow : PurchaseDialog<UICashierFrame>
 {
     private const int PAGE_UNAVAILABLE = 3;
     private const int PAGE_VIDEO = 2;
@@ -23,16 +24,8 @@ public class CashierWindow : WindowExtend
     /// <summary>Dollars of the next cashier.</summary>
     public static int _price;
     private readonly string _adName = AdSceneName.SCN_VIDEO_SALEHIRE;
-    private UICashierFrame? _uiPanel;
-    private readonly DialogHold _hold = new(pauseAds: true);
 
     static CashierWindow() => EngineRuntime.AddResetHook(() => _price = 0);
-
-    public CashierWindow()
-    {
-        fitType = FitScreen.FullScreen;
-        useModal = true;
-    }
 
     public static int price => _price;
 
@@ -42,23 +35,9 @@ public class CashierWindow : WindowExtend
         if (price > 0) _price = price;
     }
 
-    protected override void OnInit()
-    {
-        base.OnInit();
-        _uiPanel = contentPane as UICashierFrame;
-        _hold.Take();
-        Draw();
-        if (_uiPanel != null)
-        {
-            _uiPanel.btnClose.onClick.Add(Close);
-            _uiPanel.btnAd.onClick.Add(OnVideoClick);
-            _uiPanel.btnCoin.onClick.Add(OnCoinClick);
-        }
-        MsgType.AD_VIDEO_STATE_CHANGE += OnVideoStateChange;
-        GameModel.onMonetaryUpdate += Draw;
-    }
+    protected override (GObject close, GObject ad, GObject coin) Buttons(UICashierFrame frame) => (frame.btnClose, frame.btnAd, frame.btnCoin);
 
-    private void Draw()
+    protected override void Draw()
     {
         var frame = _uiPanel;
         if (frame == null) return;
@@ -70,28 +49,21 @@ public class CashierWindow : WindowExtend
         frame.btnAd.ctrlState.selectedIndex = coupons || video ? PAGE_PAYABLE : PAGE_UNAVAILABLE;
     }
 
-    private void OnVideoStateChange(bool _) => Draw();
-
-    public void OnCoinClick()
+    public override void OnCoinClick()
     {
         if (_price <= 0 || GameModel.usd < _price) return;
         GameModel.ModifyMonetary(UserData.MonetaryType.USD, -_price);
         Hire();
     }
 
-    public void OnVideoClick()
+    public override void OnVideoClick()
     {
         if (GameConfig.CanCouponsConvert())
         {
             if (GameConfig.UsedCouponsConvert()) Hire();
             return;
         }
-        GamingWindow.ShowCountdown(false, 0);
-        if (!AdLabor.CheckVideoLoadState(_adName, true)) return;
-        AdLabor.ShowVideo(_adName, completed =>
-        {
-            if (completed) Hire();
-        });
+        ShowVideo(_adName, Hire);
     }
 
     private void Hire()
@@ -102,18 +74,7 @@ public class CashierWindow : WindowExtend
 
     public override void Dispose()
     {
-        if (isDisposed) return;
         TimeManager.Remove(this);
-        MsgType.AD_VIDEO_STATE_CHANGE -= OnVideoStateChange;
-        GameModel.onMonetaryUpdate -= Draw;
-        _hold.Release();
-        if (_uiPanel != null)
-        {
-            _uiPanel.btnClose.onClick.Remove(Close);
-            _uiPanel.btnAd.onClick.Remove(OnVideoClick);
-            _uiPanel.btnCoin.onClick.Remove(OnCoinClick);
-        }
-        _uiPanel = null;
         base.Dispose();
     }
 }

@@ -5,6 +5,7 @@ using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Services.Ads;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
+using ThiefTown.Platform.UI;
 using ThiefTown.Game.World;
 using ThiefTown.Game.World.Shop;
 using ThiefTown.Platform.Engine;
@@ -16,7 +17,7 @@ namespace ThiefTown.Game.Screens;
 /// The room dialog (window ROOM): sells a sample room's next stage for dollars or a rewarded video (none is
 /// ever ready in this game). The sample room fills <see cref="_config"/> before it opens the dialog.
 /// </summary>
-public class RoomWindow : WindowExtend
+public class RoomWindow : PurchaseDialog<UIRoomFrame>
 {
     private const int PAGE_VIDEO_READY = 1;
     private const int PAGE_UNAVAILABLE = 3;
@@ -24,36 +25,14 @@ public class RoomWindow : WindowExtend
     /// <summary>x the room's category value minus 1, y the icon page, z the price in dollars.</summary>
     public static Vector3Int _config;
     private readonly string _adSceneName = AdSceneName.SCN_VIDEO_SHELFUP;
-    private UIRoomFrame? _uiPanel;
-    private readonly DialogHold _hold = new(pauseAds: true);
 
     static RoomWindow() => EngineRuntime.AddResetHook(() => _config = default);
 
-    public RoomWindow()
-    {
-        fitType = FitScreen.FullScreen;
-        useModal = true;
-    }
-
     public static void SetConfig(Vector3Int config) => _config = config;
 
-    protected override void OnInit()
-    {
-        base.OnInit();
-        _uiPanel = contentPane as UIRoomFrame;
-        _hold.Take();
-        Draw();
-        if (_uiPanel != null)
-        {
-            _uiPanel.btnClose.onClick.Add(Close);
-            _uiPanel.btnAd.onClick.Add(OnVideoClick);
-            _uiPanel.btnCoin.onClick.Add(OnCoinClick);
-        }
-        MsgType.AD_VIDEO_STATE_CHANGE += OnVideoStateChange;
-        GameModel.onMonetaryUpdate += Draw;
-    }
+    protected override (GObject close, GObject ad, GObject coin) Buttons(UIRoomFrame frame) => (frame.btnClose, frame.btnAd, frame.btnCoin);
 
-    private void Draw()
+    protected override void Draw()
     {
         var frame = _uiPanel;
         if (frame == null) return;
@@ -70,44 +49,20 @@ public class RoomWindow : WindowExtend
         _uiPanel.btnAd.ctrlState.selectedIndex = AdLabor.CheckVideoLoadState(_adSceneName, true) ? PAGE_VIDEO_READY : PAGE_UNAVAILABLE;
     }
 
-    private void OnVideoStateChange(bool _) => DrawVideo();
+    protected override void OnVideoStateChange(bool ready) => DrawVideo();
 
-    public void OnCoinClick()
+    public override void OnCoinClick()
     {
         if (GameModel.usd < _config.z) return;
         GameModel.ModifyMonetary(UserData.MonetaryType.USD, -_config.z);
         Upgrade();
     }
 
-    public void OnVideoClick()
-    {
-        GamingWindow.ShowCountdown(false, 0);
-        if (!AdLabor.CheckVideoLoadState(_adSceneName, true)) return;
-        AdLabor.ShowVideo(_adSceneName, completed =>
-        {
-            if (completed) Upgrade();
-        });
-    }
+    public override void OnVideoClick() => ShowVideo(_adSceneName, Upgrade);
 
     private void Upgrade()
     {
         SampleRoom.UpgradeRoom((ProtableType)(_config.x + 1));
         Close();
-    }
-
-    public override void Dispose()
-    {
-        if (isDisposed) return;
-        MsgType.AD_VIDEO_STATE_CHANGE -= OnVideoStateChange;
-        GameModel.onMonetaryUpdate -= Draw;
-        _hold.Release();
-        if (_uiPanel != null)
-        {
-            _uiPanel.btnClose.onClick.Remove(Close);
-            _uiPanel.btnAd.onClick.Remove(OnVideoClick);
-            _uiPanel.btnCoin.onClick.Remove(OnCoinClick);
-        }
-        _uiPanel = null;
-        base.Dispose();
     }
 }
