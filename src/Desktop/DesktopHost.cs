@@ -158,12 +158,14 @@ public sealed class DesktopHost
 
     private void TakeScriptShots()
     {
-        if (_script == null) return;
-        while (_script.dueShots.TryDequeue(out var shot))
-        {
-            if (_frame.SaveScreenshot(shot, out string? error)) Log.Info($"screenshot written to {shot}");
-            else Log.Error($"screenshot failed: {error}");
-        }
+        while (_script != null && _script.dueShots.TryDequeue(out var shot)) SaveShot(shot);
+        while (ScreenCapture.TryTakeRequest(out var asked)) SaveShot(asked);
+    }
+
+    private void SaveShot(string path)
+    {
+        if (_frame.SaveScreenshot(path, out string? error)) Log.Info($"screenshot written to {path}");
+        else Log.Error($"screenshot failed: {error}");
     }
 
     private bool WriteScreenshot()
