@@ -91,13 +91,15 @@ public sealed class DesktopHost
             // a minimised window counts as left even when it keeps the focus
             _focus.Update(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
             UpdateGameArea();
-            _input.Feed(_context.GameArea);
-            _script?.Feed(Time.time);
-
             double now = EngineLoop.Clock.Seconds;
             float delta = (float)(now - last);
             last = now;
-            EngineRuntime.Frame(delta);
+            if (_options.StillAfter is not int still || frames < still)
+            {
+                _input.Feed(_context.GameArea);
+                _script?.Feed(Time.time);
+                EngineRuntime.Frame(delta);
+            }
             long updated = Stopwatch.GetTimestamp();
 
             bool lastFrame = _options.Frames is int wanted && frames + 1 >= wanted;
