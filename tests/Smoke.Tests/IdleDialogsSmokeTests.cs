@@ -39,6 +39,10 @@ public sealed class IdleDialogsSmokeTests : IDisposable
     [InlineData("DialogHire")]
     [InlineData("DialogRoom")]
     [InlineData("DialogEquip")]
+    [InlineData("AdAsk")]
+    [InlineData("AdAskNoCoupons")]
+    [InlineData("AdAskSpeed")]
+    [InlineData("AdAskSpeedNoCoupons")]
     public void TheDialogOpensOverTheTownWithoutErrors(string scene)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

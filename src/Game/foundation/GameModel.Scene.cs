@@ -42,7 +42,13 @@ public static partial class GameModel
     public static Vector2Int idleTime
     {
         get => _scene?.idleTime ?? default;
-        set => WriteScene(s => s.idleTime = value);
+        set
+        {
+            // written every second: no closure
+            if (_scene is not { } scene) return;
+            scene.idleTime = value;
+            Save();
+        }
     }
 
     public static Vector2Int skill

@@ -90,7 +90,9 @@ public abstract class MoxWorldUIStageBase : SingletonMonoBase<MoxWorldUIStageBas
         return ui;
     }
 
-    public void SyncPos(GObject ui, Vector3 worldPos) => ui.position = WorldToRoot(worldPos);
+    /// <summary>Puts the component's pivot on <paramref name="worldPos"/>, so a centred marker stands over its point.</summary>
+    public void SyncPos(GObject ui, Vector3 worldPos) =>
+        ui.position = WorldToRoot(worldPos) - new Vector3(ui.pivotX * ui.width, ui.pivotY * ui.height, 0);
 
     public void AddUIAt(GObject ui, Vector3 worldPos)
     {

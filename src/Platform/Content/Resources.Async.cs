@@ -28,12 +28,14 @@ public static partial class Resources
             if (_pending.Count == 0) return;
             int frame = Time.frameCount;
             _due.Clear();
-            _pending.RemoveAll(r =>
+            int kept = 0;
+            for (int i = 0; i < _pending.Count; i++)
             {
-                if (r.RequestedFrame >= frame) return false;
-                _due.Add(r);
-                return true;
-            });
+                var r = _pending[i];
+                if (r.RequestedFrame >= frame) _pending[kept++] = r;
+                else _due.Add(r);
+            }
+            _pending.RemoveRange(kept, _pending.Count - kept);
             // A completion handler may queue more loads; those wait for the next frame.
             foreach (var request in _due) request.Finish(Load(request.path, request.type));
             _due.Clear();

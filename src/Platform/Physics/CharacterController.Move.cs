@@ -11,6 +11,8 @@ public sealed partial class CharacterController
     private readonly List<Collider> _nearby = new();
     private List<ControllerColliderHit> _hits = new();
     private List<ControllerColliderHit> _reporting = new();
+    // Hit records come back here after their report, so steady moves allocate none.
+    private readonly List<ControllerColliderHit> _freeHits = new();
     private readonly List<Behaviour> _receivers = new();
     private bool _isReporting;
 
@@ -41,7 +43,7 @@ public sealed partial class CharacterController
         var t = transform;
         Vector3 scale = t.lossyScale;
         Vector3 start = t.position;
-        _hits.Clear();
+        Recycle(_hits);
 
         var state = new MoveState { position = start };
         Vector3 horizontal = new(motion.X, 0f, motion.Z);
@@ -261,7 +263,21 @@ public sealed partial class CharacterController
     {
         foreach (var h in _hits) if (ReferenceEquals(h.collider, other)) return;
         float len = motion.Length();
-        _hits.Add(new ControllerColliderHit(this, other, point, normal, len > 0f ? motion / len : Vector3.Zero, len));
+        ControllerColliderHit hit;
+        if (_freeHits.Count > 0)
+        {
+            hit = _freeHits[^1];
+            _freeHits.RemoveAt(_freeHits.Count - 1);
+        }
+        else hit = new ControllerColliderHit(this);
+        hit.Set(other, point, normal, len > 0f ? motion / len : Vector3.Zero, len);
+        _hits.Add(hit);
+    }
+
+    private void Recycle(List<ControllerColliderHit> hits)
+    {
+        _freeHits.AddRange(hits);
+        hits.Clear();
     }
 
     private void ReportHits()
@@ -289,7 +305,7 @@ public sealed partial class CharacterController
         finally
         {
             _isReporting = false;
-            _reporting.Clear();
+            Recycle(_reporting);
         }
     }
 

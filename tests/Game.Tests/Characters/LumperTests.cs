@@ -5,6 +5,7 @@ using ThiefTown.Game.World.Terminals;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Navigation;
 using ThiefTown.Platform.Physics;
+using ThiefTown.Platform.Tweening;
 
 namespace ThiefTown.Game.Tests.Characters;
 
@@ -16,6 +17,10 @@ public class LumperTests : AiWorld
     {
         public readonly List<Transform> pieces = new();
         public bool refuse;
+        /// <summary>Throws what it takes to a spot above itself, as the machine's input pad does.</summary>
+        public bool throwIn;
+
+        public Vector3 landing => transform.position + Vector3.UnitY;
 
         public int GetID() => 0;
 
@@ -35,6 +40,7 @@ public class LumperTests : AiWorld
             if (refuse) return false;
             pieces.Add(item);
             item.SetParent(transform, true);
+            if (throwIn) item.MoveTo(landing, 0.3f);
             return true;
         }
     }
@@ -84,7 +90,18 @@ public class LumperTests : AiWorld
     }
 
     [Fact]
-    public void ARefusingDestinationLeavesThePiecesOnTheStack()
+    public void APieceThrownIntoTheDestinationLandsThere()
+    {
+        _target.throwIn = true;
+        Hire();
+        RunTree(_lumper.gameObject, "Lumper");
+        Assert.True(RunUntil(() => _target.pieces.Count == 4, 30f), "the lumper never delivered everything");
+        Host.Run(1f);
+        Assert.All(_target.pieces, p => Assert.True(Vector3.Distance(_target.landing, p.position) < 0.01f, $"{p.name} at {p.position}"));
+    }
+
+    [Fact]
+    public void ARefusingDestinationLeavesThePiecesOnTheStackWhereTheyStood()
     {
         _target.refuse = true;
         Hire();
@@ -92,8 +109,14 @@ public class LumperTests : AiWorld
         Assert.True(RunUntil(() => Vector3.Distance(_lumper.transform.position, _target.GetPoint()) < 0.5f, 20f));
         Host.Run(2f);
         Assert.Equal(2, _stack.Count);
+        Assert.True(_stack.TryPeek(out var top));
+        var stood = top.transform.localPosition;
         Assert.False(_lumper.TryGetValue(out bool _, 2));
+        Host.Run(0.2f);
         Assert.Equal(2, _stack.Count);
+        Assert.True(_stack.TryPeek(out var still));
+        Assert.Same(top, still);
+        Assert.Equal(stood, top.transform.localPosition);
     }
 
     [Fact]

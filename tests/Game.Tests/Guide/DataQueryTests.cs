@@ -88,4 +88,26 @@ public class DataQueryTests : EngineFixture
         Assert.Equal(0, count);
         Assert.False(DataQuery.TryGetValueFromCache("dicScene/1/lstTransport/0", out _));
     }
+
+    [Fact]
+    public void ValueLeavesAreReadWithoutAllocating()
+    {
+        SaveOnce();
+        Scene.dicUnloadData[1] = new UnloadData();
+        Scene.dicUnloadData[1].lstStage[1] = 3;
+        Scene.dicUnload[ProtableType.Household] = 5;
+        Scene.dicRooms[4] = new RoomData { open = true, count = 2 };
+        string[] paths = ["dicScene/1/dicUnloadData/1/lstStage/1", "dicScene/1/dicUnload/Household", "dicScene/1/dicRooms/4/open", "user/usd"];
+        foreach (var path in paths) Assert.True(DataQuery.TryGetValue(out int _, path), path);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int sum = 0;
+        for (int i = 0; i < 100; i++)
+            foreach (var path in paths)
+                if (DataQuery.TryGetValue(out int v, path)) sum += v;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100 * (3 + 5 + 1 + GameModel.usd), sum);
+        Assert.False(DataQuery.TryGetValue(out int _, "dicScene/1/dicUnloadData/1/lstStage/2"));
+        Assert.False(DataQuery.TryGetValue(out int _, "dicScene/1/dicUnload/Restaurant"));
+    }
 }

@@ -1,202 +1,73 @@
-using System.Numerics;
-using ThiefTown.Game.Characters;
+using System.Diagnostics;
 using ThiefTown.Game.Foundation;
-using ThiefTown.Game.UiFramework;
 using ThiefTown.Platform.Content;
-using ThiefTown.Platform.Engine;
-using ThiefTown.Platform.Input;
-using ThiefTown.Platform.Scenes;
 using ThiefTown.Platform.Tests;
+using ThiefTown.Road;
 
 namespace ThiefTown.Game.Tests.Town;
 
 /// <summary>
-/// A scripted player on the shipped start-up, town, packages and tables: he steers with the keys, stands
-/// still where the road asks and pays from what he earns.
+/// The scripted player on the shipped start-up, town, packages and tables: he steers with the keys, taps
+/// the windows' buttons, stands still where the road asks and pays from what he earns. Each step's save is
+/// then opened by a process of its own, which must show the same town.
 /// </summary>
 public sealed class FirstRoadTests : EngineFixture
 {
-    private static readonly KeyCode[] KEYS = { KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D };
-
-    private Transform Thief => ThiefPlayer.inst!.transform;
-
-    private void Release()
-    {
-        foreach (var k in KEYS) InputState.FeedKey(k, false);
-    }
-
-    /// <summary>Steers toward <paramref name="target"/> (x, z) until within <paramref name="radius"/>; false when he never gets there.</summary>
-    private bool WalkTo(float x, float z, float radius = 0.35f, int maxFrames = 1200)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            // Keys held while the player is held stay ignored until pressed again, as a person would.
-            if (JoystickPlayer.inst is { moveable: false })
-            {
-                Release();
-                Host.Step();
-                continue;
-            }
-            var d = new Vector2(x - Thief.position.X, z - Thief.position.Z);
-            if (d.Length() <= radius)
-            {
-                Release();
-                Host.StepFrames(3);
-                return true;
-            }
-            InputState.FeedKey(KeyCode.D, d.X > 0.15f);
-            InputState.FeedKey(KeyCode.A, d.X < -0.15f);
-            InputState.FeedKey(KeyCode.W, d.Y > 0.15f);
-            InputState.FeedKey(KeyCode.S, d.Y < -0.15f);
-            Host.Step();
-        }
-        Release();
-        return false;
-    }
-
-    private void Stand(float seconds) => Host.StepFrames((int)(seconds * 60));
-
-    private string Where => $"thief at {Thief.position}, money {GameModel.usd}, holds {JoystickPlayer.inst?.holdCount}, moveable {JoystickPlayer.inst?.moveable}, holds seen: {string.Join(" ", _moves)}";
-
-    private readonly List<string> _moves = new();
-
-    public FirstRoadTests() => ThiefTown.Game.Core.MsgType.GAME_IDLE_PLAYER_MOVABlE += m => _moves.Add($"{(m ? "free" : "hold")}@{Time.frameCount}");
+    private readonly List<(string Step, string Folder, string State)> _checkpoints = new();
+    private RoadDriver _driver = null!;
 
     [Fact]
-    public void ANewPlayerIsLedFromTheFirstBreakInToHisFirstPorter()
+    public void ANewPlayerTakesTheRoadAndEachStepsSaveRestoresInAFreshProcess()
     {
-        Assert.True(SceneManager.LoadScene("Start"));
-        Host.StepFrames(400); // start-up, cutscene, first-entry guide
-        Assert.True(WindowManager.IsOpened(WindowId.GAMING));
-        int start = GameModel.usd;
-        Assert.True(start >= 200, "the starting money pays the first unloading area");
+        _driver = new RoadDriver(Host);
+        var road = new FirstRoad(_driver);
+        road.StepDone += Checkpoint;
+        road.Play();
 
-        Assert.True(WalkTo(0, 5.2f), "to the break-in pad: " + Where);
-        Stand(3);
-        var room = GameModel.GetRooms(1)!;
-        Assert.True(room.activated, "broken in: " + Where);
-        Checkpoint("broken in");
-
-        Assert.True(WalkTo(0, 7.5f), "through the door: " + Where);
-        Assert.True(WalkTo(-1.2f, 9.1f), "to the heap: " + Where);
-        Stand(6);
-        Assert.True(room.count >= 2, $"took {room.count} items: " + Where);
-        Checkpoint("carrying");
-
-        Assert.True(WalkTo(0, 7.5f), "back out: " + Where);
-        Assert.True(WalkTo(-4, 5), "to the area's pad: " + Where);
-        Stand(6);
-        var area = GameModel.GetUnloadData(1)!;
-        Assert.True(area.stage >= 1, $"area built (stage {area.stage}, progress {area.progress}): " + Where);
-        Checkpoint("area built");
-
-        int beforeUnload = GameModel.usd;
-        Assert.True(WalkTo(-6.6f, 3.7f), "to the unloading spot: " + Where);
-        Stand(5);
-        Assert.True(GameModel.usd > beforeUnload, $"unloading pays: {beforeUnload} -> {GameModel.usd}");
-        Checkpoint("unloaded");
-
-        // Steal and unload until the first porter is affordable: both heaps, and the refills.
-        for (int trip = 0; trip < 12 && GameModel.usd < 300; trip++)
-        {
-            Assert.True(WalkTo(-3, 5) && WalkTo(0, 5.2f), "to the room: " + Where);
-            for (int wait = 0; wait < 40 && room.roomTime > 0; wait++) Stand(1); // an emptied room refills behind its line
-            Stand(2);
-            Assert.True(WalkTo(0, 7.5f), "in: " + Where);
-            Assert.True(WalkTo(trip % 2 == 0 ? 1.2f : -1.2f, 9.1f), "to a heap: " + Where);
-            Stand(5);
-            Assert.True(WalkTo(0, 7.5f) && WalkTo(-3, 5), "out: " + Where);
-            Assert.True(WalkTo(-6.6f, 3.7f), "to the unloading spot: " + Where);
-            Stand(4);
-        }
-        Assert.True(GameModel.usd >= 300, "earned the first porter: " + Where);
-
-        Assert.True(WalkTo(-6.6f, 5.6f), "to the terminal: " + Where);
-        Stand(1);
-        var play = ThiefTown.Game.Screens.GamingWindow.panel!;
-        Assert.True(play.btnProperty.visible, "the upgrade button shows at the terminal");
-        play.btnProperty.onClick.Call();
-        Host.StepFrames(30);
-        Assert.True(WindowManager.IsOpened(WindowId.EQUIP));
-        var equip = OpenWindows.Frame<ThiefTown.Game.UI.Game.UIEquipmentUpFrame>();
-        equip.compAttribute0.btnSpend.onClick.Call();
-        Assert.Equal(1, area.lstStage[0]);
-        equip.btnClose.onClick.Call();
-        Host.StepFrames(120);
-        Assert.NotEmpty(GameObject.FindObjectsOfType<ThiefPorter>());
-        Assert.True(play.btnMap.visible && play.btnBank.visible, "the guide's road is done: map and bank open");
-        Assert.Equal(0, JoystickPlayer.inst!.holdCount);
-        Checkpoint("porter hired");
-
-        // Room 2 stands east of room 1 behind its own break-in pad, seen from the first one.
-        Assert.True(WalkTo(-3, 4) && WalkTo(4, 4), "past room 1: " + Where);
-        Assert.True(WalkTo(9, 7.2f), "to room 2's pad: " + Where);
-        Stand(4);
-        var room2 = GameModel.GetRooms(2)!;
-        Assert.True(room2.activated, "room 2 broken in: " + Where);
-        Assert.True(WalkTo(9, 9.5f) && WalkTo(7.6f, 12), "into room 2, to a heap: " + Where);
-        Stand(6);
-        Assert.True(room2.count >= 1, $"took {room2.count} items from room 2: " + Where);
-        Checkpoint("room 2");
-        Assert.True(WalkTo(9, 6) && WalkTo(4, 4) && WalkTo(-3, 4), "out of room 2: " + Where);
-        Assert.True(WalkTo(-6.6f, 3.7f), "to the unloading spot: " + Where);
-        Stand(4);
-        Checkpoint("room 2 unloaded");
-
-        // Through the gate the clerk takes over the shop side.
-        Assert.True(WalkTo(0, 1.5f), "to the gate: " + Where);
-        var thief = JoystickPlayer.controller;
-        for (int i = 0; i < 240 && JoystickPlayer.controller == thief; i++)
-        {
-            InputState.FeedKey(KeyCode.S, true);
-            Host.Step();
-        }
-        Release();
-        Host.StepFrames(60);
-        Assert.True(JoystickPlayer.controller != thief, "the gate hands the joystick to the clerk: " + Where);
-        Checkpoint("through the gate");
-
-        Assert.Equal(0, JoystickPlayer.inst!.holdCount);
+        Assert.Equal(FirstRoad.STEPS, _checkpoints.Select(c => c.Step));
         Assert.DoesNotContain(Errors, e => !e.Contains("sound"));
-        RestoresInFreshEngines();
-    }
 
-    private sealed record Snapshot(int Usd, string Rooms, string Areas, int Carried, int Porters)
-    {
-        public static Snapshot Take()
-        {
-            string rooms = string.Join(" ", new[] { 1, 2 }.Select(id => GameModel.GetRooms(id) is { } r ? $"{id}:{r.activated}/{r.stage}" : $"{id}:-"));
-            string areas = string.Join(" ", new[] { 1, 2 }.Select(id => GameModel.GetUnloadData(id) is { } a ? $"{id}:{a.stage}/{string.Join(",", a.lstStage)}" : $"{id}:-"));
-            int carried = GameModel.GetKnapsack()?.Values.Sum() ?? 0;
-            return new Snapshot(GameModel.usd, rooms, areas, carried, GameObject.FindObjectsOfType<ThiefPorter>().Length);
-        }
+        foreach (var (step, folder, state) in _checkpoints)
+            Assert.Equal($"{step}: {state}", $"{step}: {SnapshotInFreshProcess(folder)}");
     }
-
-    private readonly List<(string Step, string Folder, Snapshot State)> _checkpoints = new();
 
     /// <summary>Writes the save as the game does and keeps a copy of the data folder with what the town shows now.</summary>
     private void Checkpoint(string step)
     {
+        // A restart pays for what porters carry; the money is compared while none carries anything.
+        _driver.StandUntil(() => GameModel.data.dicScene.Values.All(s => s.dicUnloadData.Values.All(a => a.lstUnpiad.Count == 0)), 20);
         GameModel.Save(true);
         string folder = DataDir + "-" + _checkpoints.Count;
         CopyFolder(DataDir, folder);
-        _checkpoints.Add((step, folder, Snapshot.Take()));
+        _checkpoints.Add((step, folder, TownSnapshot.Take()));
     }
 
-    /// <summary>Each step's save, opened by a fresh engine (every static reset, as in a new process), shows the same town.</summary>
-    private void RestoresInFreshEngines()
+    /// <summary>The road tool, started on a copy of a step's data folder, prints the town it restored.</summary>
+    private static string SnapshotInFreshProcess(string dataDir)
     {
-        foreach (var (step, folder, state) in _checkpoints)
+        var psi = new ProcessStartInfo(DotnetHost())
         {
-            Environment.SetEnvironmentVariable(Paths.DATA_DIR_VARIABLE, folder);
-            Paths.ResetDataRoot();
-            var host = new HeadlessHost();
-            Assert.True(SceneManager.LoadScene("Start"));
-            // Compared as soon as the town is up, before his porters earn more.
-            for (int i = 0; i < 600 && !(WindowManager.IsOpened(WindowId.GAMING) && ThiefPlayer.inst != null); i++) host.Step();
-            host.StepFrames(2);
-            Assert.Equal((step, state), (step, Snapshot.Take()));
-        }
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ThiefTown.Road.dll"));
+        psi.ArgumentList.Add("snapshot");
+        psi.Environment[Paths.DATA_DIR_VARIABLE] = dataDir;
+        using var process = Process.Start(psi)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(60_000), "the road tool did not finish within a minute");
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"road snapshot exited {process.ExitCode}: {output.Result}{errors.Result}");
+        return output.Result.Trim();
+    }
+
+    private static string DotnetHost()
+    {
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        return !string.IsNullOrEmpty(host) && File.Exists(host) ? host : "dotnet";
     }
 
     private static void CopyFolder(string from, string to)
@@ -216,5 +87,4 @@ public sealed class FirstRoadTests : EngineFixture
         foreach (var (_, folder, _) in _checkpoints)
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
-
 }

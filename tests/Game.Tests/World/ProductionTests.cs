@@ -133,7 +133,7 @@ public class ProductionTests : AiWorld
         var machine = Machine(Vector3.Zero, targetId: 999, agent: agent);
         Host.Step();
         machine.UpdateAttributes();
-        Assert.Equal(0, machine.lumperCount);
+        Assert.Empty(machine.lumpers);
         Assert.Single(Errors, e => e.Contains("999"));
     }
 

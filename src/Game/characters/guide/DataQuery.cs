@@ -15,7 +15,7 @@ namespace ThiefTown.Game.Characters.Guide;
 /// is destroyed. The root binds on the first query after the game data was saved once.
 /// Main thread only; nothing is logged: every failure answers false with the type's default.
 /// </summary>
-public class DataQuery : Behaviour
+public partial class DataQuery : Behaviour
 {
     private static readonly object NO_VALUE = new();
     private static GameData? _gameData;
@@ -41,8 +41,18 @@ public class DataQuery : Behaviour
             _gameData = GameModel.data;
         }
         if (string.IsNullOrEmpty(path)) return false;
-        if (!TryGetValueFromCache(path, out object? found)) found = Walk(_gameData, Parse(path));
-        return TryConvert(found, out result);
+        if (TryGetValueFromCache(path, out object? found)) return TryConvert(found, out result);
+        // Walk to the last segment's owner, then read the last segment typed, so value leaves are not boxed.
+        var parsed = Parse(path);
+        int last = parsed.segments.Length - 1;
+        object? owner = Walk(_gameData, parsed, last);
+        if (owner is null) return false;
+        _keyPath = parsed.prefixes[last];
+        if (LeafReaders<T>.For(owner.GetType(), parsed.segments[last]) is { } read) return read(owner, out result);
+        var step = Step(owner, parsed.segments[last]);
+        if (ReferenceEquals(step.value, NO_VALUE)) return false;
+        if (step.declared is { IsValueType: false }) _dicCache[_keyPath] = step.value;
+        return TryConvert(step.value, out result);
     }
 
     /// <summary>Walks <paramref name="path"/> from <paramref name="obj"/>, taking segments off its front; null when the walk fails.</summary>
@@ -50,7 +60,7 @@ public class DataQuery : Behaviour
     {
         var parsed = Parse(string.Join("/", path));
         path.Clear();
-        return Walk(obj, parsed);
+        return Walk(obj, parsed, parsed.segments.Length);
     }
 
     public static bool TryGetValueFromCache(string path, out object? result) => _dicCache.TryGetValue(path, out result);
@@ -73,10 +83,11 @@ public class DataQuery : Behaviour
         return _paths[path] = new ParsedPath(segments, prefixes);
     }
 
-    private static object? Walk(object? obj, ParsedPath path)
+    /// <summary>Walks the first <paramref name="count"/> segments of <paramref name="path"/>; null when the walk fails.</summary>
+    private static object? Walk(object? obj, ParsedPath path, int count)
     {
         object? current = obj;
-        for (int i = 0; i < path.segments.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             _keyPath = path.prefixes[i];
             if (_dicCache.TryGetValue(_keyPath, out var cached))
@@ -103,8 +114,7 @@ public class DataQuery : Behaviour
     /// <summary>One segment applied to <paramref name="current"/>: the value and, for cacheable steps, its declared type.</summary>
     private static (object? value, Type? declared) Step(object current, string segment)
     {
-        Type type = current.GetType();
-        if (!_plans.TryGetValue((type, segment), out var plan)) _plans[(type, segment)] = plan = Plan(type, segment);
+        var plan = PlanFor(current.GetType(), segment);
         switch (plan.kind)
         {
             case StepKind.Dictionary:
@@ -124,6 +134,12 @@ public class DataQuery : Behaviour
             default:
                 return (NO_VALUE, null);
         }
+    }
+
+    private static StepPlan PlanFor(Type type, string segment)
+    {
+        if (!_plans.TryGetValue((type, segment), out var plan)) _plans[(type, segment)] = plan = Plan(type, segment);
+        return plan;
     }
 
     private static StepPlan Plan(Type type, string segment)

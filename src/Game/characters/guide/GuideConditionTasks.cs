@@ -54,15 +54,18 @@ public class CompareQuery<T> : Conditional where T : IComparable<T>
     public override TreeStatus OnUpdate()
     {
         bool found = DataQuery.TryGetValue(out _value, _path);
-        return Answer(found, () => ComparisonHelper.CompareValues(_value, _compare, _type));
+        return Answer(found);
     }
 
+    /// <summary>Whether the value read compares as asked (a method, not a closure: queries run every frame).</summary>
+    protected virtual bool Holds() => ComparisonHelper.CompareValues(_value, _compare, _type);
+
     /// <summary>Found: the comparison, else running or failure. Missing: running, else the default's comparison or failure.</summary>
-    protected TreeStatus Answer(bool found, Func<bool> holds)
+    protected TreeStatus Answer(bool found)
     {
-        if (found) return holds() ? TreeStatus.Success : _until ? TreeStatus.Running : TreeStatus.Failure;
+        if (found) return Holds() ? TreeStatus.Success : _until ? TreeStatus.Running : TreeStatus.Failure;
         if (_until) return TreeStatus.Running;
-        return _default && holds() ? TreeStatus.Success : TreeStatus.Failure;
+        return _default && Holds() ? TreeStatus.Success : TreeStatus.Failure;
     }
 }
 
@@ -76,12 +79,16 @@ public class CompareQueryInt : CompareQuery<int> { }
 /// </summary>
 public class CompareProgress : CompareQuery<float>
 {
+    private int _target;
+
     public override TreeStatus OnUpdate()
     {
         bool found = DataQuery.TryGetValue(out _value, _path);
-        int target = (int)MathF.Round((1f - _value) * _compare, MidpointRounding.ToEven);
-        return Answer(found, () => ComparisonHelper.CompareValues(GameModel.usd, target, _type));
+        _target = (int)MathF.Round((1f - _value) * _compare, MidpointRounding.ToEven);
+        return Answer(found);
     }
+
+    protected override bool Holds() => ComparisonHelper.CompareValues(GameModel.usd, _target, _type);
 }
 
 /// <summary>Counts or searches a list of the saved game; a missing list fails.</summary>

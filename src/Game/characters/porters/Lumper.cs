@@ -5,6 +5,7 @@ using ThiefTown.Platform.Animation;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Navigation;
 using ThiefTown.Platform.Physics;
+using ThiefTown.Platform.Tweening;
 
 namespace ThiefTown.Game.Characters;
 
@@ -123,6 +124,8 @@ public class Lumper : Behaviour, IGetValue<Vector3, int>, IGetValue<bool, int>
         else _withdraw.TryDeposit(piece); // nothing may be left between the two
     }
 
+    // Off the stack before the offer: taking a piece off kills its tweens, which would stop the station's
+    // throw half-way and lose the piece. A refused piece goes back on top where it stood, without a hop.
     private void Unload(IStorage s)
     {
         if (_deposit is null) return;
@@ -132,15 +135,25 @@ public class Lumper : Behaviour, IGetValue<Vector3, int>, IGetValue<bool, int>
             TransformStorage grid => grid.TryPeek(out var t) ? t : null,
             _ => null,
         };
-        if (top == null || !_deposit.TryDeposit(top)) return;
-        // The station placed the piece; taking it off the stack must not undo that.
-        var placedIn = top.parent;
+        if (top == null) return;
+        var local = top.localPosition;
+        var turn = top.localRotation;
         bool removed = s switch
         {
             VolumeStorage volume => volume.TryWithdraw(out _),
             TransformStorage grid => grid.TryWithdraw(out _),
             _ => false,
         };
-        if (removed && top.parent != placedIn) top.SetParent(placedIn, true);
+        if (!removed || _deposit.TryDeposit(top)) return;
+        bool back = s switch
+        {
+            VolumeStorage volume => top.GetComponent<Collider>() is var body && body != null && volume.TryDeposit(body, true),
+            TransformStorage grid => grid.TryDeposit(top, true),
+            _ => false,
+        };
+        if (!back) return;
+        top.KillTweens();
+        top.localPosition = local;
+        top.localRotation = turn;
     }
 }

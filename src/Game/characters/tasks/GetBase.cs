@@ -20,7 +20,11 @@ public abstract class GetBase<TShared, TValue> : Conditional where TShared : Sha
     /// <summary>The first component of the owner's object implementing <typeparamref name="TComponent"/>; warns when there is none.</summary>
     protected bool TryGetTComponent<TComponent>(out TComponent? component) where TComponent : class
     {
-        return TaskComponents.TryFind(gameObject, string.Format("{0}潩???", typeof(TComponent).Name), out component);
+        // the warning's text is made only when it is needed: tasks start many times a second
+        component = gameObject.GetComponent<TComponent>();
+        if (component is not null) return true;
+        Log.Warning(string.Format("{0}潩???", typeof(TComponent).Name));
+        return false;
     }
 
     protected void UpdateValue(TValue value)

@@ -6,7 +6,6 @@ using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.Screens;
 using ThiefTown.Game.World.Coins;
 using ThiefTown.Game.World.Items;
-using ThiefTown.Game.World.Machines;
 using ThiefTown.Game.World.Spawning;
 using ThiefTown.Game.World.Terminals;
 using ThiefTown.Game.World.Zones;
@@ -34,12 +33,13 @@ public class DeliveryStore : HiringTerminal
     [SerializeField] private SensorTrigger? _trigger = null;
 
     private float _multiplier = 1f;
-    private readonly List<Lumper> _lstLumper = new();
+    private readonly LumperCrew _crew;
     private ThiefPlayer? _porter;
-    private bool _missingSourceLogged;
     private StoreData? _data;
     private StoreCfg? _config;
     private bool _configLooked;
+
+    public DeliveryStore() => _crew = new LumperCrew(this);
 
     public StoreData? data => _data ??= GameModel.GetStoreData(_id);
 
@@ -63,7 +63,7 @@ public class DeliveryStore : HiringTerminal
     /// <summary>The truck is parked and has room.</summary>
     public bool CanLoad() => _truck != null && _truck.CanDeposit();
 
-    internal int lumperCount => _lstLumper.Count;
+    public IReadOnlyList<Lumper> lumpers => _crew.lumpers;
 
     public override bool TryDeposit(Transform item) => item != null && DepositToTruck(item);
 
@@ -99,8 +99,11 @@ public class DeliveryStore : HiringTerminal
     public override void UpdateAttributes()
     {
         if (data is not { } record || config is not { } row) return;
-        _multiplier = ConveyorBelt.LevelValue(row.lstProfit, record.lstStage[ROW_PROFIT]);
-        HireLumpers(ConveyorBelt.LevelValue(row.lstAgentCount, record.lstStage[ROW_WORKERS]));
+        _multiplier = UpgradeRows.Value(row.lstProfit, record.lstStage[ROW_PROFIT]);
+        // Their capacity is the lumper template's own.
+        var booth = _boothPoint != null ? _boothPoint.position : transform.position;
+        var unload = _trigger != null ? _trigger.transform.position : transform.position;
+        _crew.Hire(_agentPrefab, UpgradeRows.Value(row.lstAgentCount, record.lstStage[ROW_WORKERS]), _targetId, booth, _boothRange, unload);
     }
 
     protected override void Awake()
@@ -145,32 +148,5 @@ public class DeliveryStore : HiringTerminal
         if (data is not { } record) return;
         record.coins = Math.Max(0, record.coins - amount);
         GameModel.Save();
-    }
-
-    private void HireLumpers(int wanted)
-    {
-        if (_lstLumper.Count >= wanted || _agentPrefab == null) return;
-        var source = FetchRegistry.Get(_targetId);
-        if (source is null)
-        {
-            if (!_missingSourceLogged) Log.Error($"@DeliveryStore {_id}: no terminal registered under {_targetId}, no lumpers hired");
-            _missingSourceLogged = true;
-            return;
-        }
-        var booth = _boothPoint != null ? _boothPoint.position : transform.position;
-        var unload = _trigger != null ? _trigger.transform.position : transform.position;
-        while (_lstLumper.Count < wanted)
-        {
-            var agent = Instantiate(_agentPrefab, booth.NearbyRandomDesertAxis(_boothRange, Axis.Y), Quaternion.Identity, transform);
-            var lumper = agent.GetComponent<Lumper>();
-            if (lumper == null)
-            {
-                Log.Error($"@DeliveryStore the lumper template {_agentPrefab.name} has no Lumper");
-                Destroy(agent);
-                return;
-            }
-            lumper.Init(source.GetPoint(), unload, source, this);
-            _lstLumper.Add(lumper);
-        }
     }
 }

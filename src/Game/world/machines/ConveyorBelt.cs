@@ -51,13 +51,14 @@ public class ConveyorBelt : HiringTerminal
     [SerializeField] private SimpleArea? _output = null;
     [SerializeField] private PoolCreator? _creator = null;
 
-    private readonly List<Lumper> _lstLumper = new();
+    private readonly LumperCrew _crew;
     private bool _processing;
-    private bool _missingSourceLogged;
     private ConveyorBeltData? _data;
     private MachineCfg? _config;
     private bool _configLooked;
     private uint _waitTimer;
+
+    public ConveyorBelt() => _crew = new LumperCrew(this);
 
     public ConveyorBeltData? data => _data ??= GameModel.GetConveyorBeltData(_id);
 
@@ -76,7 +77,7 @@ public class ConveyorBelt : HiringTerminal
 
     public bool processing => _processing;
 
-    internal int lumperCount => _lstLumper.Count;
+    public IReadOnlyList<Lumper> lumpers => _crew.lumpers;
 
     private IStorage<Transform>? inputStorage => _input != null ? _input.storage : null;
 
@@ -298,40 +299,12 @@ public class ConveyorBelt : HiringTerminal
 
     private void CreateLumpers()
     {
-        if (data is not { } record || config is not { } row || _agentPrefab == null) return;
-        int wanted = LevelValue(row.lstAgentCount, record.lstStage[ROW_WORKERS]);
-        if (_lstLumper.Count < wanted)
-        {
-            var source = FetchRegistry.Get(_targetId);
-            if (source is null)
-            {
-                if (!_missingSourceLogged) Log.Error($"@ConveyorBelt {_id}: no terminal registered under {_targetId}, no lumpers hired");
-                _missingSourceLogged = true;
-                return;
-            }
-            var booth = _boothPoint != null ? _boothPoint.position : transform.position;
-            var unload = _input != null ? _input.transform.position : transform.position;
-            while (_lstLumper.Count < wanted)
-            {
-                var agent = Instantiate(_agentPrefab, booth.NearbyRandomDesertAxis(_boothRange, Axis.Y), Quaternion.Identity, transform);
-                var lumper = agent.GetComponent<Lumper>();
-                if (lumper == null)
-                {
-                    Log.Error($"@ConveyorBelt the lumper template {_agentPrefab.name} has no Lumper");
-                    Destroy(agent);
-                    return;
-                }
-                lumper.Init(source.GetPoint(), unload, source, this);
-                _lstLumper.Add(lumper);
-            }
-        }
-        int capacity = LevelValue(row.lstCapacity, record.lstStage[ROW_CAPACITY]);
-        foreach (var lumper in _lstLumper)
-            if (lumper != null && lumper.storage is { } s) s.SetCapacity(capacity);
+        if (data is not { } record || config is not { } row) return;
+        var booth = _boothPoint != null ? _boothPoint.position : transform.position;
+        var unload = _input != null ? _input.transform.position : transform.position;
+        _crew.Hire(_agentPrefab, UpgradeRows.Value(row.lstAgentCount, record.lstStage[ROW_WORKERS]), _targetId, booth, _boothRange, unload);
+        _crew.SetCapacity(UpgradeRows.Value(row.lstCapacity, record.lstStage[ROW_CAPACITY]));
     }
-
-    internal static T LevelValue<T>(List<AtrributeData<T>> ladder, int level) =>
-        level >= 0 && level < ladder.Count ? ladder[level].value : default!;
 
     private void OnStageUpdate(int stage)
     {

@@ -21,6 +21,10 @@ public static class UpgradeRows
         return new AttributeStyle(style, ladder[level + 1].spend, Text(ladder[level].value), target ?? Text(ladder[level + 1].value));
     }
 
+    /// <summary>The ladder's value at <paramref name="level"/>; the default past either end.</summary>
+    public static T Value<T>(List<AtrributeData<T>> ladder, int level) =>
+        level >= 0 && level < ladder.Count ? ladder[level].value : default!;
+
     /// <summary>Some row has a next level whose price the player's dollars cover.</summary>
     public static bool IsUpgradeable(List<AttributeStyle>? rows)
     {

@@ -1,0 +1,83 @@
+using System.Diagnostics.Tracing;
+using ThiefTown.Game.Foundation;
+using ThiefTown.Platform.Content;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Input;
+using ThiefTown.Platform.Scenes;
+
+namespace ThiefTown.Bench.Diagnostics;
+
+/// <summary>
+/// Counts what the town's steady frames allocate: the shipped start-up and town headless, the thief walking to and
+/// fro, the bytes of each frame after a warm-up, and the types the runtime's allocation samples name.
+/// Run: <c>dotnet run -c Release --project bench -- allocs [FRAMES]</c>.
+/// </summary>
+public static class TownAllocations
+{
+    public static int Run(string[] args)
+    {
+        int frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 6000;
+        string dataDir = Path.Combine(Path.GetTempPath(), "thieftown-allocs", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        Environment.SetEnvironmentVariable(Paths.DATA_DIR_VARIABLE, dataDir);
+        Paths.ResetDataRoot();
+        Log.ConsoleEnabled = false;
+
+        var host = new HeadlessHost();
+        if (!SceneManager.LoadScene("Start")) { Console.WriteLine("the Start scene did not load"); return 2; }
+        host.StepFrames(900);
+
+        using var samples = new AllocationSampler();
+        long total = 0, worst = 0, saving = 0;
+        int allocating = 0, saves = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            bool east = (i / 40) % 2 == 0;
+            InputState.FeedKey(KeyCode.D, east);
+            InputState.FeedKey(KeyCode.A, !east);
+            int written = SavesWritten();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (SavesWritten() != written)
+            {
+                // the game's periodic save: it serialises the whole game data
+                saves++;
+                saving += bytes;
+                continue;
+            }
+            total += bytes;
+            worst = Math.Max(worst, bytes);
+            if (bytes > 0) allocating++;
+        }
+        Console.WriteLine($"{frames - saves} steady frames: {total} bytes, {total / (double)Math.Max(1, frames - saves):0.0} a frame, {allocating} frames allocated, worst {worst}");
+        Console.WriteLine($"{saves} frames that wrote the game's save: {saving / Math.Max(1, saves)} bytes each");
+        Console.WriteLine("types sampled by the runtime (about one sample per 100 KB):");
+        foreach (var (type, count) in samples.Counts.OrderByDescending(kv => kv.Value).Take(40))
+            Console.WriteLine($"  {count,6}  {type}");
+        EngineLoop.Reset();
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        return 0;
+    }
+
+    private static int SavesWritten() => GameManager.inst != null ? GameManager.inst.savesWritten : 0;
+
+    /// <summary>The runtime's allocation ticks, counted by the type they name.</summary>
+    private sealed class AllocationSampler : EventListener
+    {
+        public readonly Dictionary<string, int> Counts = new();
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.PayloadNames == null) return;
+            int i = e.PayloadNames.IndexOf("TypeName");
+            if (i < 0 || e.Payload?[i] is not string type) return;
+            lock (Counts) Counts[type] = Counts.GetValueOrDefault(type) + 1;
+        }
+    }
+}

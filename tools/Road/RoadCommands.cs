@@ -1,0 +1,59 @@
+using ThiefTown.Game.Characters;
+using ThiefTown.Game.UiFramework;
+using ThiefTown.Platform.Content;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Scenes;
+
+namespace ThiefTown.Road;
+
+/// <summary>The tool's commands; each returns the process exit code.</summary>
+public static class RoadCommands
+{
+    public static int Usage()
+    {
+        Console.Error.WriteLine("usage: road play | road snapshot");
+        return 2;
+    }
+
+    /// <summary>Plays the road in a fresh data folder, printing the game time of each step.</summary>
+    public static int Play()
+    {
+        UseFreshDataFolder();
+        Log.ConsoleEnabled = false;
+        int errors = 0;
+        Log.Written += e => { if (e.Level == LogLevel.Error) { errors++; Console.WriteLine("  error: " + e.Message); } };
+        var host = new HeadlessHost();
+        var road = new FirstRoad(new RoadDriver(host));
+        road.StepDone += step => Console.WriteLine($"{Time.time,7:0.0} s  {step}  ({TownSnapshot.Take()})");
+        try { road.Play(); }
+        catch (RoadFailed failed)
+        {
+            Console.WriteLine("failed: " + failed.Message);
+            return 1;
+        }
+        return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Starts the game on the save already in the data folder and prints the town as soon as it is up,
+    /// before porters earn more: one line, for a caller in another process to compare.
+    /// </summary>
+    public static int Snapshot()
+    {
+        Log.ConsoleEnabled = false;
+        var host = new HeadlessHost();
+        if (!SceneManager.LoadScene("Start")) return 1;
+        for (int i = 0; i < 1200 && !(WindowManager.IsOpened(WindowId.GAMING) && ThiefPlayer.inst != null); i++) host.Step();
+        host.StepFrames(2);
+        Console.WriteLine(TownSnapshot.Take());
+        return 0;
+    }
+
+    private static void UseFreshDataFolder()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "thieftown-road", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        Environment.SetEnvironmentVariable(Paths.DATA_DIR_VARIABLE, dir);
+        Paths.ResetDataRoot();
+    }
+}

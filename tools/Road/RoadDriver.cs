@@ -1,0 +1,129 @@
+using System.Numerics;
+using ThiefTown.Game.Characters;
+using ThiefTown.Game.Foundation;
+using ThiefTown.Game.UiFramework;
+using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Input;
+using ThiefTown.Platform.UI;
+
+namespace ThiefTown.Road;
+
+/// <summary>
+/// Plays the town as a person at the keys: steers the active character toward a point, stands still,
+/// and waits for what the game should do. Every failed expectation throws <see cref="RoadFailed"/> with
+/// where the player stood.
+/// </summary>
+public sealed class RoadDriver(HeadlessHost host)
+{
+    public const int FPS = 60;
+    private static readonly KeyCode[] KEYS = { KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D };
+
+    public HeadlessHost Host { get; } = host;
+
+    /// <summary>The character the joystick steers now (the thief, or the clerk past the gate).</summary>
+    public Transform Player => JoystickPlayer.controller != null ? JoystickPlayer.controller.transform : ThiefPlayer.inst!.transform;
+
+    public string Where
+    {
+        get
+        {
+            var j = JoystickPlayer.inst;
+            string holds = j != null ? $"holds {j.holdCount}, moveable {j.moveable}" : "no joystick";
+            return $"at {Player.position}, money {GameModel.usd}, {holds}, open windows: {OpenWindows}";
+        }
+    }
+
+    public static string OpenWindows =>
+        string.Join(" ", Enum.GetValues<WindowId>().Where(id => WindowManager.IsOpened(id)));
+
+    public void Require(bool condition, string what)
+    {
+        if (!condition) throw new RoadFailed($"{what}: {Where}");
+    }
+
+    public void Release()
+    {
+        foreach (var k in KEYS) InputState.FeedKey(k, false);
+    }
+
+    /// <summary>Steers toward (x, z) until within <paramref name="radius"/>; false when he never gets there.</summary>
+    public bool TryWalkTo(float x, float z, float radius = 0.35f, float seconds = 20f)
+    {
+        int frames = (int)(seconds * FPS);
+        for (int i = 0; i < frames; i++)
+        {
+            // Keys held while the player is held stay ignored until pressed again, as a person would.
+            if (JoystickPlayer.inst is { moveable: false })
+            {
+                Release();
+                Host.Step();
+                continue;
+            }
+            var d = new Vector2(x - Player.position.X, z - Player.position.Z);
+            if (d.Length() <= radius)
+            {
+                Release();
+                Host.StepFrames(3);
+                return true;
+            }
+            InputState.FeedKey(KeyCode.D, d.X > 0.15f);
+            InputState.FeedKey(KeyCode.A, d.X < -0.15f);
+            InputState.FeedKey(KeyCode.W, d.Y > 0.15f);
+            InputState.FeedKey(KeyCode.S, d.Y < -0.15f);
+            Host.Step();
+        }
+        Release();
+        return false;
+    }
+
+    /// <summary>Walks through each (x, z) in turn; throws naming <paramref name="what"/> when one is never reached.</summary>
+    public void WalkTo(string what, params (float x, float z)[] points)
+    {
+        foreach (var (x, z) in points) Require(TryWalkTo(x, z), $"never reached ({x}, {z}) {what}");
+    }
+
+    /// <summary>Holds a key down until <paramref name="done"/> or the time runs out.</summary>
+    public bool HoldKey(KeyCode key, Func<bool> done, float seconds = 4f)
+    {
+        for (int i = 0; i < seconds * FPS && !done(); i++)
+        {
+            InputState.FeedKey(key, true);
+            Host.Step();
+        }
+        Release();
+        return done();
+    }
+
+    /// <summary>A finger's press and release on a UI object, a frame each, through the UI input.</summary>
+    public void Tap(GObject target)
+    {
+        Require(target.visibleInHierarchy && target.onStage, $"{target.name} shows, to be tapped");
+        var at = Stage.StageToScreen(target.LocalToGlobal(LocalCentre(target)));
+        InputState.FeedPointer(at, true);
+        Host.Step();
+        InputState.FeedPointer(at, false);
+        Host.Step();
+    }
+
+    /// <summary>The middle of what an object shows: its own rectangle, or its children's for a component of no size.</summary>
+    private static Vector2 LocalCentre(GObject target)
+    {
+        if (target.width > 0 && target.height > 0 || target is not GComponent { numChildren: > 0 } com)
+            return new Vector2(target.width / 2, target.height / 2);
+        var first = com.GetChildAt(0);
+        return new Vector2(first.x + first.width / 2, first.y + first.height / 2);
+    }
+
+    public void Stand(float seconds) => Host.StepFrames((int)(seconds * FPS));
+
+    /// <summary>Stands until <paramref name="done"/>, at most <paramref name="seconds"/>; whether it came.</summary>
+    public bool StandUntil(Func<bool> done, float seconds)
+    {
+        for (int i = 0; i < seconds * FPS; i++)
+        {
+            if (done()) return true;
+            Host.Step();
+        }
+        return done();
+    }
+}
