@@ -26,6 +26,9 @@ public sealed record DesktopOptions
 
     /// <summary>A content folder (Scenes/, Resources/) read instead of the shipped one, such as a test fixture.</summary>
     public string? Content { get; init; }
+
+    /// <summary>After this many frames the game stops and every later frame draws the same picture again (drawing alone, for measuring).</summary>
+    public int? StillAfter { get; init; }
 }
 
 /// <summary>The outcome of reading the command line: options, a request for help, or an error.</summary>
@@ -36,20 +39,21 @@ public sealed record CommandLineResult(DesktopOptions? Options, string? Error, b
     public static CommandLineResult Help() => new(null, null, true);
 }
 
-/// <summary>Reads <c>--scene NAME</c>, <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--fps N</c>, <c>--stats FILE</c>, <c>--content DIR</c>, <c>--script FILE</c> and <c>--help</c>.</summary>
+/// <summary>Reads <c>--scene NAME</c>, <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--fps N</c>, <c>--stats FILE</c>, <c>--content DIR</c>, <c>--script FILE</c>, <c>--still-after N</c> and <c>--help</c>.</summary>
 public static class CommandLine
 {
     public const int MAX_FPS = 1000;
 
     public const string USAGE =
-        "usage: ThiefTown.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--fps N] [--stats FILE] [--content DIR] [--script FILE]\n" +
+        "usage: ThiefTown.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--fps N] [--stats FILE] [--content DIR] [--script FILE] [--still-after N]\n" +
         "  --scene NAME        the scene to start in (default " + DesktopOptions.DEFAULT_SCENE + ")\n" +
         "  --frames N          run N frames, then exit\n" +
         "  --screenshot FILE   write the last frame drawn to FILE (a .png)\n" +
         "  --fps N             hold N frames a second, 0 for as fast as possible (default: the game's setting)\n" +
         "  --stats FILE        write per-frame update, draw and total times to FILE (.json, else CSV)\n" +
         "  --content DIR       read scenes and resources from DIR (a folder with Scenes/ and Resources/) instead of the shipped content\n" +
-        "  --script FILE       play keys and take screenshots at given seconds (lines \"1.5 W down\", \"4 shot heap.png\")";
+        "  --script FILE       play keys and take screenshots at given seconds (lines \"1.5 W down\", \"4 shot heap.png\")\n" +
+        "  --still-after N     after N frames stop the game and draw the same frame again (to measure drawing alone)";
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -59,7 +63,7 @@ public static class CommandLine
         {
             string arg = args[i];
             if (arg is "--help" or "-h") return CommandLineResult.Help();
-            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--fps" or "--stats" or "--content" or "--script"))
+            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--fps" or "--stats" or "--content" or "--script" or "--still-after"))
                 return CommandLineResult.Fail($"unknown option '{arg}'");
             if (!seen.Add(arg)) return CommandLineResult.Fail($"{arg} is given more than once");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -75,6 +79,11 @@ public static class CommandLine
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                         return CommandLineResult.Fail($"--frames needs a whole number of at least 1, not '{value}'");
                     options = options with { Frames = frames };
+                    break;
+                case "--still-after":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int still))
+                        return CommandLineResult.Fail($"--still-after needs a whole number of frames, not '{value}'");
+                    options = options with { StillAfter = still };
                     break;
                 case "--fps":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) || fps > MAX_FPS)

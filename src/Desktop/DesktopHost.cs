@@ -91,13 +91,15 @@ public sealed class DesktopHost
             // a minimised window counts as left even when it keeps the focus
             _focus.Update(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
             UpdateGameArea();
-            _input.Feed(_context.GameArea);
-            _script?.Feed(Time.time);
-
             double now = EngineLoop.Clock.Seconds;
             float delta = (float)(now - last);
             last = now;
-            EngineRuntime.Frame(delta);
+            if (_options.StillAfter is not int still || frames < still)
+            {
+                _input.Feed(_context.GameArea);
+                _script?.Feed(Time.time);
+                EngineRuntime.Frame(delta);
+            }
             long updated = Stopwatch.GetTimestamp();
 
             bool lastFrame = _options.Frames is int wanted && frames + 1 >= wanted;
@@ -156,12 +158,14 @@ public sealed class DesktopHost
 
     private void TakeScriptShots()
     {
-        if (_script == null) return;
-        while (_script.dueShots.TryDequeue(out var shot))
-        {
-            if (_frame.SaveScreenshot(shot, out string? error)) Log.Info($"screenshot written to {shot}");
-            else Log.Error($"screenshot failed: {error}");
-        }
+        while (_script != null && _script.dueShots.TryDequeue(out var shot)) SaveShot(shot);
+        while (ScreenCapture.TryTakeRequest(out var asked)) SaveShot(asked);
+    }
+
+    private void SaveShot(string path)
+    {
+        if (_frame.SaveScreenshot(path, out string? error)) Log.Info($"screenshot written to {path}");
+        else Log.Error($"screenshot failed: {error}");
     }
 
     private bool WriteScreenshot()

@@ -15,9 +15,9 @@ public sealed class CommandLineTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var result = CommandLine.Parse(["--scene", "Town", "--frames", "120", "--screenshot", "/tmp/a.PNG", "--fps", "0", "--stats", "t.json", "--content", "fixtures", "--script", "play.txt"]);
+        var result = CommandLine.Parse(["--scene", "Town", "--frames", "120", "--screenshot", "/tmp/a.PNG", "--fps", "0", "--stats", "t.json", "--content", "fixtures", "--script", "play.txt", "--still-after", "30"]);
 
-        Assert.Equal(new DesktopOptions { Scene = "Town", Frames = 120, Screenshot = "/tmp/a.PNG", Fps = 0, Stats = "t.json", Content = "fixtures", Script = "play.txt" }, result.Options);
+        Assert.Equal(new DesktopOptions { Scene = "Town", Frames = 120, Screenshot = "/tmp/a.PNG", Fps = 0, Stats = "t.json", Content = "fixtures", Script = "play.txt", StillAfter = 30 }, result.Options);
     }
 
     [Theory]
@@ -35,6 +35,7 @@ public sealed class CommandLineTests
     [InlineData("--frames needs a whole number of at least 1, not '99999999999'", "--frames", "99999999999")]
     [InlineData("--screenshot needs a .png file name, not 'shot.jpg'", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot needs a .png file name, not 'dir/.png'", "--screenshot", "dir/.png")]
+    [InlineData("--still-after needs a whole number of frames, not 'soon'", "--still-after", "soon")]
     [InlineData("--scene is given more than once", "--scene", "A", "--scene", "B")]
     public void BadOptionsAreRefusedWithAClearMessage(string message, params string[] args)
     {

@@ -14,12 +14,15 @@ public static class DesktopProcess
     /// Runs the program; a run whose window could not connect to the X display is tried again (a busy
     /// virtual screen now and then refuses a connection, and the window library then dies on start).
     /// </summary>
-    public static Outcome Run(string dataDir, params string[] args)
+    public static Outcome Run(string dataDir, params string[] args) => Run(dataDir, TIMEOUT, args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, for a longer scripted play.</summary>
+    public static Outcome Run(string dataDir, TimeSpan timeout, params string[] args)
     {
         const int ATTEMPTS = 8;
         for (int attempt = 1; ; attempt++)
         {
-            var outcome = RunOnce(dataDir, args);
+            var outcome = RunOnce(dataDir, timeout, args);
             string said = outcome.Output + outcome.Errors;
             if (outcome.ExitCode == 0 || attempt == ATTEMPTS
                 || !(said.Contains("Failed to open display") || said.Contains("cannot connect to the X display"))) return outcome;
@@ -27,7 +30,7 @@ public static class DesktopProcess
         }
     }
 
-    private static Outcome RunOnce(string dataDir, string[] args)
+    private static Outcome RunOnce(string dataDir, TimeSpan timeout, string[] args)
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {
@@ -45,11 +48,11 @@ public static class DesktopProcess
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TIMEOUT))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            throw new TimeoutException($"the desktop program ran longer than {TIMEOUT.TotalSeconds} s and was killed");
+            throw new TimeoutException($"the desktop program ran longer than {timeout.TotalSeconds} s and was killed");
         }
         process.WaitForExit(); // drains the redirected streams
         return new Outcome(process.ExitCode, output.Result, errors.Result);

@@ -39,6 +39,8 @@ public class BankSafeWindow : WindowExtend
         _uiPanel.ctrlState.selectedIndex = GameConfig.CanCouponsConvert() ? 1 : 0;
         _uiPanel.txtMoney.text = "+" + (GameModel.curBankData?.boxReward ?? 0).ToString(CultureInfo.InvariantCulture);
         _uiPanel.btnDiamond.txtDiamond.text = GameConfig.couponsConvertRate.ToString(CultureInfo.InvariantCulture);
+        BankButtonKinds.Coupons(_uiPanel.btnDiamond);
+        BankButtonKinds.Plain(_uiPanel.btnClose, "Close");
         OnVideoStateChange(AdLabor.CheckVideoLoadState(AdSceneName.SCN_VIDEO_SAFE, true));
         _uiPanel.btnClose.onClick.Add(OnCloseClick);
         _uiPanel.btnAD.onClick.Add(OnAdClick);

@@ -161,6 +161,7 @@ public class BankWindow : WindowExtend
     {
         var r = room;
         if (r == null) return;
+        float hudBottom = HudBottom();
         foreach (var pile in r.GetAllBankMoney())
         {
             if (UIPackage.CreateObjectFromURL(UIArrowtipCom.URL) is UIArrowtipCom arrow)
@@ -172,9 +173,17 @@ public class BankWindow : WindowExtend
             {
                 AddChildAt(tip, 0);
                 tip.SetData(pile);
+                tip.hudBottom = hudBottom;
                 pile._curTipCom = tip;
             }
         }
+    }
+
+    private float HudBottom()
+    {
+        if (_uiPanel == null) return 0f;
+        var progress = _uiPanel.thiefProgressCom;
+        return RootToLocal(progress.LocalToRoot(new System.Numerics.Vector2(0f, progress.height))).Y;
     }
 
     // ---- boosts ----
@@ -199,12 +208,22 @@ public class BankWindow : WindowExtend
     {
         var r = room;
         if (_uiPanel == null || r == null) return;
+        ShowOwnInfo(_uiPanel.CompSpeed, speed: true, time: false);
+        ShowOwnInfo(_uiPanel.CompTimer, speed: false, time: true);
+        ShowOwnInfo(_uiPanel.CompObstacle, speed: false, time: false);
         ShowLevelButton(_uiPanel.CompSpeed, SpeedType(r), r.GetCurThiefSpeedParam(), r.GetNextThiefSpeedParam(), true);
         ShowLevelButton(_uiPanel.CompTimer, TimeType(r), r.GetCurThiefTimeParam(), r.GetNextThiefTimeParam(), false);
         var obstacle = _uiPanel.CompObstacle.btnNormal;
         obstacle.ctrlType.selectedIndex = ObstacleType(r);
         obstacle.ctrlState.selectedIndex = LookOf(obstacle.ctrlType.selectedIndex);
         obstacle.txtDiamond.text = GameConfig.couponsConvertRate.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The three boosts share one component; each shows only its own level info.
+    private static void ShowOwnInfo(UIBankUpCom com, bool speed, bool time)
+    {
+        com.CompSpeed.visible = speed;
+        com.CompTimer.visible = time;
     }
 
     private static void ShowLevelButton(UIBankUpCom com, int type, GameBankParam current, GameBankParam next, bool speed)

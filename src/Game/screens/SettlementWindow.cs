@@ -46,6 +46,7 @@ public class SettlementWindow : WindowExtend
         if (_uiPanel == null) return;
         _uiPanel.ctrlState.selectedIndex = _isWin ? 0 : 1;
         _uiPanel.ctrlDiamond.selectedIndex = GameConfig.CanCouponsConvert() ? 1 : 0;
+        ShowButtonKinds();
         ShowReward();
         ShowProgress();
         ShowVideoLooks(false);
@@ -73,6 +74,17 @@ public class SettlementWindow : WindowExtend
         }
         _uiPanel = null;
         base.Dispose();
+    }
+
+    private void ShowButtonKinds()
+    {
+        if (_uiPanel == null) return;
+        BankButtonKinds.Video(_uiPanel.btnVideoReward);
+        BankButtonKinds.Video(_uiPanel.btnRebirth);
+        BankButtonKinds.Coupons(_uiPanel.btnDiamondX5);
+        BankButtonKinds.Coupons(_uiPanel.btnDiamond);
+        BankButtonKinds.Plain(_uiPanel.btnNormalReward, "OK");
+        BankButtonKinds.Plain(_uiPanel.btnContinue, "OK");
     }
 
     private void ShowReward()

@@ -82,7 +82,7 @@ public class MoxWorldUIProbe : Behaviour
             _ui.sortingOrder = _sortingOrder;
             OnUICreated();
         }
-        if (_ui != null && !_ui.isDisposed) _ui.visible = gameObject.activeInHierarchy;
+        if (_ui != null && !_ui.isDisposed) _ui.visible = isActiveAndEnabled;
     }
 
     /// <summary>Copies the object's world position, world rotation and local scale onto the component's display.</summary>

@@ -23,6 +23,7 @@ public class JoystickControl : Behaviour
     private bool _dragging;
     private Vector2 _basePos;
     private Vector2 _axes;
+    private Vector2? _steer;
     private int _sampledFrame = -1;
 
     /// <summary>Horizontal axis in [-1, 1] for this frame.</summary>
@@ -45,6 +46,12 @@ public class JoystickControl : Behaviour
         _shown = shown;
         if (!shown) Release();
     }
+
+    /// <summary>
+    /// Axes a scripted player holds in place of the keys (none: the keys again). Like the keys, they
+    /// read 0 while the control is hidden and give way to a drag.
+    /// </summary>
+    public void Steer(Vector2? axes) => _steer = axes;
 
     /// <summary>Ends any drag and zeroes the axes until the next touch or key press.</summary>
     public void Release()
@@ -95,6 +102,6 @@ public class JoystickControl : Behaviour
             return;
         }
 
-        _axes = _keys.Axes();
+        _axes = _steer ?? _keys.Axes();
     }
 }

@@ -43,6 +43,12 @@ public class AdBoostProps : Behaviour
         _trigger.onTriggerExit += OnExitZone;
     }
 
+    // The tip is built with the town, hidden until the prop first shows, so showing it later allocates nothing.
+    protected override void Start()
+    {
+        if (_ui != null) _ = _ui.ui;
+    }
+
     protected override void OnDestroy()
     {
         if (_trigger == null) return;

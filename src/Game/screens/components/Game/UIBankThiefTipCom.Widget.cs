@@ -13,6 +13,9 @@ public partial class UIBankThiefTipCom
 
     public bool inProcess => _isInProcessState;
 
+    /// <summary>The bottom of the play screen's top band (currencies, clock, progress), in the tip's parent's coordinates.</summary>
+    public float hudBottom { get; set; }
+
     public void SetData(BankMoney money)
     {
         _money = money;
@@ -45,7 +48,13 @@ public partial class UIBankThiefTipCom
         if (alpha > 0f)
         {
             var at = _money.GetThiefTipPos();
-            SetXY(at.X - width / 2f, at.Y - height / 2f);
+            float top = at.Y - height / 2f;
+            // The top band belongs to the HUD: a tip would cover it there. A running bar stays in
+            // sight at the band's edge; an idle tip waits below it.
+            bool underHud = top < hudBottom;
+            if (underHud && _isInProcessState) top = hudBottom;
+            visible = !underHud || _isInProcessState;
+            SetXY(at.X - width / 2f, top);
         }
         if (!_isInProcessState || thiefProcess == null) return;
         // A pile taken another way (the robbery's end) leaves no bar to finish.
