@@ -67,13 +67,9 @@ public sealed class FirstRoadStepsSmokeTests : IDisposable
 
             // Porters earn while the window runs: the money may only have grown; all else is as it was.
             string after = RoadProcess.Snapshot(folder);
-            if (WithoutMoney(after) != WithoutMoney(state) || Money(after) < Money(state))
+            if (!TownSnapshot.Matches(state, after, moneyMayGrow: true))
                 failures.Add($"{step}: after the window quit\n  saved {state}\n  found {after}");
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
-
-    private static int Money(string snapshot) => int.Parse(snapshot.Split("; ")[0]["usd ".Length..], System.Globalization.CultureInfo.InvariantCulture);
-
-    private static string WithoutMoney(string snapshot) => string.Join("; ", snapshot.Split("; ").Skip(1));
 }

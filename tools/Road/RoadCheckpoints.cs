@@ -9,7 +9,8 @@ namespace ThiefTown.Road;
 /// </summary>
 public sealed class RoadCheckpoints(RoadDriver driver, string into)
 {
-    public sealed record Checkpoint(string Step, string Folder, string State);
+    /// <summary>A step's save. <paramref name="Settled"/>: no porter carried anything, so a restart pays nothing more.</summary>
+    public sealed record Checkpoint(string Step, string Folder, string State, bool Settled);
 
     private readonly List<Checkpoint> _kept = new();
 
@@ -17,12 +18,13 @@ public sealed class RoadCheckpoints(RoadDriver driver, string into)
 
     public void Keep(string step)
     {
-        // A restart pays for what porters carry: the save is taken while none carries anything.
-        driver.StandUntil(() => GameModel.data.dicScene.Values.All(s => s.dicUnloadData.Values.All(a => a.lstUnpiad.Count == 0)), 20);
+        // A restart pays for what porters carry: the save is taken while none carries anything, when the
+        // porters are here (in the bank the town's porters are away with what they carried).
+        bool settled = driver.StandUntil(() => GameModel.data.dicScene.Values.All(s => s.dicUnloadData.Values.All(a => a.lstUnpiad.Count == 0)), 20);
         GameModel.Save(true);
         string folder = Path.Combine(into, $"{_kept.Count:00}-{step.Replace(' ', '-')}");
         CopyFolder(Paths.PersistentDataPath, folder);
-        _kept.Add(new Checkpoint(step, folder, TownSnapshot.Take()));
+        _kept.Add(new Checkpoint(step, folder, TownSnapshot.Take(), settled));
     }
 
     public void DeleteAll()

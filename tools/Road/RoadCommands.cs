@@ -53,7 +53,7 @@ public static class RoadCommands
             Console.Error.WriteLine("failed: " + failed.Message);
             return 1;
         }
-        File.WriteAllLines(Path.Combine(into, "steps.txt"), kept.Kept.Select(c => $"{c.Step}\t{c.Folder}\t{c.State}"));
+        File.WriteAllLines(Path.Combine(into, "steps.txt"), kept.Kept.Select(c => $"{c.Step}\t{c.Folder}\t{c.State}\t{c.Settled}"));
         foreach (var e in errors) Console.Error.WriteLine("error: " + e);
         return errors.Count == 0 ? 0 : 1;
     }

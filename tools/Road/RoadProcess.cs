@@ -11,7 +11,7 @@ public static class RoadProcess
     /// <summary>The town the game restores from the save in <paramref name="dataDir"/>, as <see cref="TownSnapshot"/> prints it.</summary>
     public static string Snapshot(string dataDir) => Run(dataDir, "snapshot");
 
-    /// <summary>Plays the road into <paramref name="into"/>: a save folder per step, and "steps.txt" (step, folder, town per line).</summary>
+    /// <summary>Plays the road into <paramref name="into"/>: a save folder per step, and "steps.txt" (step, folder, town, settled: a line each, tab-separated).</summary>
     public static void Checkpoints(string into) => Run(Path.Combine(into, "play"), "checkpoints", into);
 
     private static string Run(string dataDir, params string[] args)

@@ -27,6 +27,21 @@ public static class TownSnapshot
         return string.Join("; ", parts);
     }
 
+    /// <summary>
+    /// Whether a restored town shows the saved one: the same in every part, and the same money, or where the
+    /// money may have grown since (porters paid at a restart for what they carried, or earning while a window
+    /// ran), at least as much.
+    /// </summary>
+    public static bool Matches(string saved, string restored, bool moneyMayGrow)
+    {
+        if (!moneyMayGrow) return saved == restored;
+        return WithoutMoney(saved) == WithoutMoney(restored) && Money(restored) >= Money(saved);
+    }
+
+    private static int Money(string snapshot) => int.Parse(snapshot.Split("; ")[0]["usd ".Length..], CultureInfo.InvariantCulture);
+
+    private static string WithoutMoney(string snapshot) => string.Join("; ", snapshot.Split("; ").Skip(1));
+
     private static string Stages(HireDeviceData d) => $"{d.stage}/{string.Join(",", d.lstStage)}";
 
     private static string Join<K, V>(Dictionary<K, V> items, Func<V, string> show) where K : notnull =>

@@ -28,8 +28,11 @@ public sealed class FirstRoadTests : EngineFixture
 
         Assert.Equal(FirstRoad.STEPS, _checkpoints.Kept.Select(c => c.Step));
         Assert.DoesNotContain(Errors, e => !e.Contains("sound"));
-        foreach (var (step, folder, state) in _checkpoints.Kept)
-            Assert.Equal($"{step}: {state}", $"{step}: {RoadProcess.Snapshot(folder)}");
+        foreach (var (step, folder, state, settled) in _checkpoints.Kept)
+        {
+            string restored = RoadProcess.Snapshot(folder);
+            Assert.True(TownSnapshot.Matches(state, restored, moneyMayGrow: !settled), $"{step}:\n  saved    {state}\n  restored {restored}");
+        }
     }
 
     public override void Dispose()
