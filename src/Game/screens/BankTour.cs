@@ -4,6 +4,7 @@ using ThiefTown.Game.Characters;
 using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
+using ThiefTown.Game.Services.Ads.Mediation;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Platform.Content;
@@ -25,6 +26,7 @@ public sealed class BankTour : Behaviour
 {
     private const string TAG = "@BankTour";
     private const float STEP_TIMEOUT = 20f;
+    private const int VIDEO_UNAVAILABLE = 3;
     private const float SHELF_A_X = -4.4f, SHELF_B_X = 4.4f;
     private static readonly float[] PILE_Z = { 5.6f, 6.8f, 8.0f, 9.2f, 10.4f };
 
@@ -53,6 +55,9 @@ public sealed class BankTour : Behaviour
 
         yield return EnterBank(bank);
         Check(Window!.thiefCnt == 0 && Window.countDown == Room!.GetCurThiefTimeParam().val, "bank 1's room opens untouched, the clock full");
+        var boosts = (UIBankFrame)Window!.contentPane!;
+        Check(new[] { boosts.CompSpeed, boosts.CompTimer, boosts.CompObstacle }.All(b => b.btnNormal.ctrlState.selectedIndex == VIDEO_UNAVAILABLE),
+            "the boosts offer only videos, and show them unavailable");
         yield return Shot("room");
 
         float full = Window!.countDown;
@@ -96,6 +101,8 @@ public sealed class BankTour : Behaviour
         yield return Walk(new Vector3(0f, 0f, 11.2f), 0.2f, () => WindowManager.IsOpened(WindowId.BANK_REWARD_BOX));
         yield return Until(() => WindowManager.IsOpened(WindowId.BANK_REWARD_BOX), "the reward box opens its dialog");
         yield return new WaitForSeconds(0.6f);
+        Check(((UIBankSafeFrame)WindowManager.GetWindow(WindowId.BANK_REWARD_BOX)!.contentPane!).btnAD.ctrlState.selectedIndex == VIDEO_UNAVAILABLE,
+            "the box's video shows unavailable");
         yield return Shot("box");
         ((UIBankSafeFrame)WindowManager.GetWindow(WindowId.BANK_REWARD_BOX)!.contentPane!).btnClick.FireClick();
         yield return Until(() => !WindowManager.IsOpened(WindowId.BANK_REWARD_BOX), "the draw closes the dialog");
@@ -106,7 +113,8 @@ public sealed class BankTour : Behaviour
         yield return Until(() => WindowManager.IsOpened(WindowId.SETTLE), "a guard ends the attempt");
         yield return new WaitForSeconds(0.8f);
         var settle = (UISettlementFrame)WindowManager.GetWindow(WindowId.SETTLE)!.contentPane!;
-        Check(settle.ctrlState.selectedIndex == 1, "the settlement shows the failure");
+        Check(settle.ctrlState.selectedIndex == 1 && settle.btnRebirth.ctrlState.selectedIndex == VIDEO_UNAVAILABLE,
+            "the settlement shows the failure, its video unavailable");
         yield return Shot("caught");
 
         // Giving up: home with the money kept, and the list tells what is left.
@@ -132,6 +140,7 @@ public sealed class BankTour : Behaviour
         yield return Until(() => WindowManager.IsOpened(WindowId.SETTLE), "the last pile wins");
         yield return new WaitForSeconds(0.8f);
         settle = (UISettlementFrame)WindowManager.GetWindow(WindowId.SETTLE)!.contentPane!;
+        Check(settle.btnVideoReward.ctrlState.selectedIndex == VIDEO_UNAVAILABLE, "the success's video shows unavailable");
         Check(settle.ctrlState.selectedIndex == 0 && GameModel.bankId == 1 && GameModel.data.dicBankMoney.Count == 0, "the settlement shows the success, bank 1 robbed");
         yield return Shot("win");
 
@@ -141,6 +150,7 @@ public sealed class BankTour : Behaviour
         Check(RowOf(bank) is { } robbed && robbed.ctrlType.selectedIndex == 2, "bank 1 shows robbed");
         yield return Shot("robbed");
 
+        Check(AdMonitor.VideoShowedCnt == 0 && AdMonitor.InterstitialShowedCnt == 0, "no ad was shown");
         Log.Info(_failed ? $"{TAG} ended with failed checks" : $"{TAG} done");
         Application.Quit();
     }

@@ -4,6 +4,7 @@ using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
+using ThiefTown.Platform.Rendering;
 using ThiefTown.Platform.Scenes;
 using ThiefTown.Game.Tests.Characters;
 
@@ -95,6 +96,14 @@ public class BankSceneTests : CharacterFixture
         var stop = guard.transform.position;
         Host.Run(0.5f, FRAME);
         Assert.Equal(stop, guard.transform.position);
+    }
+
+    [Fact]
+    public void TheAdLayerPlacesNativeAdsWithTheBanksMainCamera()
+    {
+        Load();
+        Assert.True(Camera.main != null);
+        Assert.True(ThiefTown.Game.Services.Ads.AdCamera.FetchMainCamera() == Camera.main);
     }
 
     [Fact]

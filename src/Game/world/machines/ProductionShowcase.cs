@@ -1,10 +1,14 @@
 using System.Numerics;
 using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
+using ThiefTown.Game.Foundation.Data;
+using ThiefTown.Game.Screens;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Game.World.Delivery;
 using ThiefTown.Game.World.Items;
 using ThiefTown.Game.World.Spawning;
+using ThiefTown.Game.World.Switch;
+using ThiefTown.Game.World.Syrup;
 using ThiefTown.Game.World.Unloading;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Physics;
@@ -15,7 +19,10 @@ namespace ThiefTown.Game.World.Machines;
 /// A developer's look at the production line, placed beside the start-up object in a showcase scene (never
 /// in the shipped road): once the town is up it builds unloading area 1 and the machine, hires the machine's
 /// lumper and drops cargo into the area, so the lumpers carry it through the machine into the truck; the
-/// thief watches beside the machine and steps onto the store's coin pile to collect it.
+/// thief watches beside the machine and steps onto the store's coin pile to collect it. Then the clerk takes
+/// over behind the syrup stand, which is built: its cups are sold, the empty stand offers its window, the
+/// close-up opens and, while a touch is held (a key script's "Mouse0 down"), a cup is pressed; the view closes
+/// once a cup is ready and it is sold.
 /// </summary>
 public sealed class ProductionShowcase : Behaviour
 {
@@ -30,10 +37,15 @@ public sealed class ProductionShowcase : Behaviour
     /// <summary>Seconds after the start at which the thief steps onto the store's coin pile, and how long he stays.</summary>
     public float collectAfter = 45f;
     public float collectFor = 3f;
+    /// <summary>Seconds after the start at which the clerk goes to the built syrup stand.</summary>
+    public float syrupAfter = 75f;
 
     private bool _started;
     private int _fed;
     private UnloadArea? _area;
+    private SyrupStand? _stand;
+    private bool _juicing;
+    private bool _collected;
 
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 
@@ -41,7 +53,13 @@ public sealed class ProductionShowcase : Behaviour
 
     protected override void Update()
     {
-        if (_started || !WindowManager.IsOpened(WindowId.GAMING)) return;
+        if (!_started) Begin();
+        else if (_stand != null) Serve(_stand);
+    }
+
+    private void Begin()
+    {
+        if (!WindowManager.IsOpened(WindowId.GAMING)) return;
         var machine = GameObject.FindObjectOfType<ConveyorBelt>();
         var store = GameObject.FindObjectOfType<DeliveryStore>();
         _area = FindArea(1);
@@ -60,6 +78,42 @@ public sealed class ProductionShowcase : Behaviour
         var pile = store.matrix != null ? store.matrix.transform.position : store.transform.position;
         TimeManager.Add(collectAfter, () => MoveThief(pile), false, this);
         TimeManager.Add(collectAfter + collectFor, () => MoveThief(storeView), false, this);
+        TimeManager.Add(syrupAfter, OpenStand, false, this);
+    }
+
+    private void OpenStand()
+    {
+        _stand = GameObject.FindObjectOfType<SyrupStand>();
+        var server = _stand != null ? _stand.transform.Find("Server") : null;
+        var gate = GameObject.FindObjectOfType<SwitchTrigger>();
+        if (_stand == null || server == null || gate == null) return;
+        gate.SwicthPlayer(AreaType.Sale, false);
+        if (SceneReference.TryGetComponent<Collider>(1, out var clerk)) clerk.transform.position = server.position;
+        if (_stand.data is { stage: 0 } record) record.SetProgress(1f);
+    }
+
+    // The empty stand's window is entered; the close-up is left once two cups are ready, and after the
+    // first of them is sold the clerk collects the stand's coins.
+    private void Serve(SyrupStand stand)
+    {
+        if (stand.data is not { } record) return;
+        var frame = SyrupWindow._uiPanel;
+        bool offered = frame != null && !frame.isDisposed && WindowManager.IsOpened(WindowId.SYRUP);
+        if (!_juicing)
+        {
+            if (!offered || stand.viewing) return;
+            _juicing = true;
+            frame!.btnEnter.onClick.Call();
+        }
+        else if (stand.viewing && record.count >= 2)
+        {
+            if (offered) frame!.btnClose.onClick.Call();
+        }
+        else if (!stand.viewing && !_collected && record.saleCount >= 3 && stand.matrix != null)
+        {
+            _collected = true;
+            if (SceneReference.TryGetComponent<Collider>(1, out var clerk)) clerk.transform.position = stand.matrix.transform.position;
+        }
     }
 
     private static UnloadArea? FindArea(int id)

@@ -80,6 +80,9 @@ public class SyrupStand : TimerFormation
     /// <summary>Press seconds so far; -1 while a cup cannot be pressed.</summary>
     public float syrupTimer => _syrupTimer;
 
+    /// <summary>The press button is up (not held down).</summary>
+    public bool buttonUp => _buttonState;
+
     public int cupsInStore => _storage != null ? _storage.Count : 0;
 
     protected override void Awake()
