@@ -43,6 +43,9 @@ public class BankWindowTests : ScreensFixture
     {
         var window = Start();
         Assert.Equal(60f, window.countDown);
+        // The progress box's bar has no text of its own here: the count is the box's, not a placeholder.
+        var progress = ((UIBankFrame)window.contentPane!).thiefProgressCom;
+        Assert.Equal(("0/10", ""), (progress.txtAmount.text, progress.compBar.txtCount.text));
         Host.Run(2f, FRAME);
         Assert.False(window.gameStart);
         Assert.Equal(60f, window.countDown);
