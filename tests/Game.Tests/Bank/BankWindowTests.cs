@@ -64,6 +64,19 @@ public class BankWindowTests : ScreensFixture
     }
 
     [Fact]
+    public void AClosedWindowFollowsNoneOfItsMessages()
+    {
+        var window = Start();
+        WindowManager.Close(WindowId.BANK);
+        Host.StepFrames(2, FRAME);
+        Assert.True(window.isDisposed);
+        MsgType.GAME_THIEF_BANK_MONEY?.Invoke(100, true);
+        MsgType.GAME_THIEF_TIME?.Invoke(90f);
+        Assert.Equal((0, 0, 60f), (window.thiefCnt, window.thiefMoney, window.countDown));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void AGuardEndsTheAttemptAndCouponsBuyASecondChance()
     {
         var window = Start();
