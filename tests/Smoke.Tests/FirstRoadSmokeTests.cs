@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Xunit.Abstractions;
 
 namespace ThiefTown.Smoke.Tests;
@@ -50,18 +49,18 @@ public sealed class FirstRoadSmokeTests : IDisposable
 
         // The camera follows the active character, so he stands near the middle of every shot.
         var nearPlayer = (x0: 190, y0: 250, x1: 350, y1: 470);
-        var heap = Pixels.Read(Shot("heap"));
+        var heap = ShotPixels.Read(Shot("heap"));
         Assert.True(heap.Count(CARRY_BAR) >= 300, $"no carry bar filling at the heap: {heap.Count(CARRY_BAR)} pixels");
 
-        var stack = Pixels.Read(Shot("stack-3"));
+        var stack = ShotPixels.Read(Shot("stack-3"));
         Assert.True(stack.Count(THIEF, nearPlayer) >= 1000, "the thief is not in the middle of the stack shot");
 
-        var clerk = Pixels.Read(Shot("clerk"));
+        var clerk = ShotPixels.Read(Shot("clerk"));
         Assert.True(clerk.Count(CLERK, nearPlayer) >= 400, $"no clerk after the gate: {clerk.Count(CLERK, nearPlayer)} pixels");
         Assert.True(clerk.Count(THIEF, nearPlayer) < 100, $"the thief is still there: {clerk.Count(THIEF, nearPlayer)} pixels");
 
         // The quit saved what the shots show: three pieces carried, and the shop side.
-        var scene = SavedScene();
+        var scene = SavedGame.CurrentScene(_dataDir);
         var carried = scene.GetProperty("lstTransport").EnumerateArray().Select(e => e.GetString()).ToList();
         Assert.True(carried.Count >= 3 && carried.All(n => n!.StartsWith("Cargo_")), $"carried: {string.Join(", ", carried)}");
         Assert.Equal(2, scene.GetProperty("areaType").GetInt32());
@@ -91,73 +90,5 @@ public sealed class FirstRoadSmokeTests : IDisposable
         lines.Add($"26.6 shot {Shot("clerk")}");
         lines.Add("26.8 end");
         return string.Join("\n", lines) + "\n";
-    }
-
-    private System.Text.Json.JsonElement SavedScene()
-    {
-        string text = File.ReadAllText(Path.Combine(_dataDir, "SaveFile.json"));
-        string body = text[(text.IndexOf('\n') + 1)..];
-        using var doc = System.Text.Json.JsonDocument.Parse(body);
-        var data = doc.RootElement.GetProperty("GAMEDATA");
-        string current = data.GetProperty("currentScene").ToString();
-        return data.GetProperty("dicScene").GetProperty(current).Clone();
-    }
-
-    /// <summary>The colours of a screenshot.</summary>
-    private sealed class Pixels
-    {
-        private const int TOLERANCE = 14;
-
-        private readonly (byte r, byte g, byte b)[] _pixels;
-        private readonly int _width;
-
-        private Pixels((byte, byte, byte)[] pixels, int width)
-        {
-            _pixels = pixels;
-            _width = width;
-        }
-
-        public static unsafe Pixels Read(string path)
-        {
-            Assert.True(File.Exists(path), $"no screenshot {Path.GetFileName(path)}");
-            var image = Raylib.LoadImage(path);
-            try
-            {
-                Assert.True(image.Width > 0, $"{path} is not a readable PNG");
-                var colors = Raylib.LoadImageColors(image);
-                try
-                {
-                    var pixels = new (byte, byte, byte)[image.Width * image.Height];
-                    for (int i = 0; i < pixels.Length; i++) pixels[i] = (colors[i].R, colors[i].G, colors[i].B);
-                    return new Pixels(pixels, image.Width);
-                }
-                finally { Raylib.UnloadImageColors(colors); }
-            }
-            finally { Raylib.UnloadImage(image); }
-        }
-
-        public int Count(string hex) => Count(hex, (0, 0, _width, _pixels.Length / _width));
-
-        /// <summary>
-        /// Pixels of <paramref name="hex"/>'s colour in a region, lit or shaded: a pixel counts when it is the
-        /// colour scaled by 0.55 to 1.15, within a small tolerance on every channel.
-        /// </summary>
-        public int Count(string hex, (int x0, int y0, int x1, int y1) region)
-        {
-            float r = Convert.ToInt32(hex[1..3], 16), g = Convert.ToInt32(hex[3..5], 16), b = Convert.ToInt32(hex[5..7], 16);
-            float length = r * r + g * g + b * b;
-            int n = 0;
-            for (int y = region.y0; y < region.y1; y++)
-            {
-                for (int x = region.x0; x < region.x1; x++)
-                {
-                    var p = _pixels[y * _width + x];
-                    float k = (p.r * r + p.g * g + p.b * b) / length;
-                    if (k is >= 0.55f and <= 1.15f && MathF.Abs(p.r - k * r) <= TOLERANCE && MathF.Abs(p.g - k * g) <= TOLERANCE
-                        && MathF.Abs(p.b - k * b) <= TOLERANCE) n++;
-                }
-            }
-            return n;
-        }
     }
 }
