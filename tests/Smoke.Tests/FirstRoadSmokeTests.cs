@@ -49,13 +49,13 @@ public sealed class FirstRoadSmokeTests : IDisposable
 
         // The camera follows the active character, so he stands near the middle of every shot.
         var nearPlayer = (x0: 190, y0: 250, x1: 350, y1: 470);
-        var heap = ShotPixels.Read(Shot("heap"));
+        var heap = Pixels.Read(Shot("heap"));
         Assert.True(heap.Count(CARRY_BAR) >= 300, $"no carry bar filling at the heap: {heap.Count(CARRY_BAR)} pixels");
 
-        var stack = ShotPixels.Read(Shot("stack-3"));
+        var stack = Pixels.Read(Shot("stack-3"));
         Assert.True(stack.Count(THIEF, nearPlayer) >= 1000, "the thief is not in the middle of the stack shot");
 
-        var clerk = ShotPixels.Read(Shot("clerk"));
+        var clerk = Pixels.Read(Shot("clerk"));
         Assert.True(clerk.Count(CLERK, nearPlayer) >= 400, $"no clerk after the gate: {clerk.Count(CLERK, nearPlayer)} pixels");
         Assert.True(clerk.Count(THIEF, nearPlayer) < 100, $"the thief is still there: {clerk.Count(THIEF, nearPlayer)} pixels");
 

@@ -51,13 +51,13 @@ public sealed class ShopSmokeTests : IDisposable
 
         // The room stands north of the clerk, in the upper half of the picture.
         var upper = (x0: 0, y0: 0, x1: 540, y1: 480);
-        var stocked = ShotPixels.Read(Shot("stocked"));
+        var stocked = Pixels.Read(Shot("stocked"));
         Assert.True(stocked.Count(LAMP, upper) >= 600, $"no Household goods on show: {stocked.Count(LAMP, upper)} pixels");
 
-        var served = ShotPixels.Read(Shot("served"));
+        var served = Pixels.Read(Shot("served"));
         Assert.True(served.Count(COIN) >= 800, $"no coin pile at the counter: {served.Count(COIN)} pixels");
 
-        var cashier = ShotPixels.Read(Shot("cashier"));
+        var cashier = Pixels.Read(Shot("cashier"));
         Assert.True(cashier.Count(CASHIER) >= 800, $"no cashier behind the counter: {cashier.Count(CASHIER)} pixels");
 
         // The quit saved it: goods handed in, customers served and paid at the first counter, its cashier hired.

@@ -3,20 +3,20 @@ using Raylib_cs;
 namespace ThiefTown.Smoke.Tests;
 
 /// <summary>The colours of a screenshot.</summary>
-internal sealed class ShotPixels
+internal sealed class Pixels
 {
     private const int TOLERANCE = 14;
 
     private readonly (byte r, byte g, byte b)[] _pixels;
     private readonly int _width;
 
-    private ShotPixels((byte, byte, byte)[] pixels, int width)
+    private Pixels((byte, byte, byte)[] pixels, int width)
     {
         _pixels = pixels;
         _width = width;
     }
 
-    public static unsafe ShotPixels Read(string path)
+    public static unsafe Pixels Read(string path)
     {
         Assert.True(File.Exists(path), $"no screenshot {Path.GetFileName(path)}");
         var image = Raylib.LoadImage(path);
@@ -28,7 +28,7 @@ internal sealed class ShotPixels
             {
                 var pixels = new (byte, byte, byte)[image.Width * image.Height];
                 for (int i = 0; i < pixels.Length; i++) pixels[i] = (colors[i].R, colors[i].G, colors[i].B);
-                return new ShotPixels(pixels, image.Width);
+                return new Pixels(pixels, image.Width);
             }
             finally { Raylib.UnloadImageColors(colors); }
         }
