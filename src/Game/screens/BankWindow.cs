@@ -168,6 +168,7 @@ public class BankWindow : WindowExtend
             {
                 AddChildAt(arrow, 0);
                 arrow.SetData(pile);
+                arrow.hudBottom = hudBottom;
             }
             if (UIPackage.CreateObjectFromURL(UIBankThiefTipCom.URL) is UIBankThiefTipCom tip)
             {

@@ -26,6 +26,8 @@ public partial class HireWindow
     private int _index;
     private readonly DialogHold _hold = new(pauseAds: true);
 
+    internal UIHireFrame? panel => _uiPanel;
+
     public HireWindow()
     {
         fitType = FitScreen.FullScreen;

@@ -8,6 +8,8 @@ public static class ScreenCapture
 {
     private static readonly Queue<string> _pending = new();
 
+    static ScreenCapture() => EngineRuntime.AddResetHook(_pending.Clear);
+
     /// <summary>Asks for the frame being built to be written to <paramref name="path"/> (a .png).</summary>
     public static void CaptureScreenshot(string path)
     {

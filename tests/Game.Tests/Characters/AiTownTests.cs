@@ -34,8 +34,17 @@ public class AiTownTests : EngineFixture
         Assert.True(SceneManager.LoadScene("Game"));
         Host.Run(0.5f);
         GameModel.GetExhibit(ThiefTown.Game.World.ProtableType.Household)!.SetProgress(1f);
+        // Two boxes handed in stock two of the room's display spots.
+        ThiefTown.Game.World.Shop.SampleRoom.TryGetRoom(ThiefTown.Game.World.ProtableType.Household, out var stocked, out _);
+        var creator = ThiefTown.Game.Tests.World.Fields.Get<ThiefTown.Game.World.Crates.CrateCreator>(stocked!, "_creator");
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.True(creator.TryBale(ThiefTown.Game.World.ProtableType.Household, out var crate));
+            stocked!.Deposit(crate!.transform);
+        }
         var pool = GameObject.FindObjectOfType<HatchingPool>()!;
-        var everyone = pool.wanderers.ToList();
+        // The empty room's wait points took customers of their own.
+        var everyone = pool.wanderers.Concat(pool.WaitingOf(ThiefTown.Game.World.ProtableType.Household)).ToList();
         bool queued = false;
         for (int i = 0; i < 60 * 30 && !queued; i++)
         {

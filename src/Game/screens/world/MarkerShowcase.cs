@@ -19,13 +19,14 @@ public sealed class MarkerShowcase : Behaviour
 {
     /// <summary>Where the thief stands, in order (x, z on the ground).</summary>
     public List<Vector2> stops = new();
-    /// <summary>Seconds of game time before the first stop, and at each stop.</summary>
+    /// <summary>Game time of the first stop (seconds since start-up, the clock a key script keeps), and seconds at each stop.</summary>
     public float wait = 6f;
     public float seconds = 3f;
     /// <summary>The room whose security line and countdown show.</summary>
-    public int closedRoom = 2;
+    public int closedRoom = 1;
+    /// <summary>The room whose roof opens, so the pads inside it show.</summary>
+    public int openRoom = 2;
 
-    private float _clock;
     private int _stop = -1;
     private bool _prepared;
 
@@ -39,8 +40,8 @@ public sealed class MarkerShowcase : Behaviour
             _prepared = true;
             ShowWaitingMarkers();
         }
-        _clock += Time.deltaTime;
-        int stop = _clock < wait ? -1 : Math.Min((int)((_clock - wait) / Math.Max(seconds, 0.1f)), stops.Count - 1);
+        float clock = Time.time;
+        int stop = clock < wait ? -1 : Math.Min((int)((clock - wait) / Math.Max(seconds, 0.1f)), stops.Count - 1);
         if (stop == _stop || stop < 0) return;
         _stop = stop;
         var thief = ThiefPlayer.inst.transform;
@@ -58,7 +59,8 @@ public sealed class MarkerShowcase : Behaviour
                 prop._pause = true;
             }
         }
-        if (StealableRoom.TryGetRoomById(closedRoom, out var room) && room != null) room.SetSecurityLineState(true);
+        if (StealableRoom.TryGetRoomById(closedRoom, out var closed) && closed != null) closed.SetSecurityLineState(true);
+        if (StealableRoom.TryGetRoomById(openRoom, out var open) && open != null) open.SetRoofState(true);
         foreach (var area in GameObject.FindObjectsOfType<SimpleArea>(true)) area.SetEnable(true);
     }
 }

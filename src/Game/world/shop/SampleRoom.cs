@@ -111,7 +111,7 @@ public class SampleRoom : Behaviour
             if (_depositTrigger != null) _depositTrigger.SetTarget(clerk);
             if (_area != null) _area.SetData(record, clerk);
             if (_panel != null) _panel.SetCollider(clerk);
-            _clerk = clerk.GetComponentInChildren<PropsStorage>();
+            _clerk = clerk.GetComponentInChildren<PropsStorage>(true);
         }
         if (_area != null && _area.TryOutSpend(out int price)) MsgType.GAME_IDLE_BUILD_COINS?.Invoke(record, price, _point!);
         SetUnlockState(true);

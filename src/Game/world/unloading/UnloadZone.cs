@@ -59,7 +59,8 @@ public class UnloadZone : Behaviour
         if (SceneReference.TryGetComponent<Collider>(1, out var clerk))
         {
             if (_area != null) _area.SetTarget(clerk);
-            _targetStorage = clerk.GetComponentInChildren<PropsStorage>();
+            // The clerk may be switched off (the thief plays) when the yard starts.
+            _targetStorage = clerk.GetComponentInChildren<PropsStorage>(true);
         }
         if (_data is not null && _creator != null && _storage != null)
             foreach (var (category, count) in _data.ToList())

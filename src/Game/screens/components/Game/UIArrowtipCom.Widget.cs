@@ -12,6 +12,9 @@ public partial class UIArrowtipCom
 
     private BankMoney? _money;
 
+    /// <summary>The bottom of the play screen's top band (currencies, clock, progress).</summary>
+    public float hudBottom { get; set; }
+
     public void SetData(BankMoney money)
     {
         _money = money;
@@ -28,8 +31,10 @@ public partial class UIArrowtipCom
         if (alpha != shown) alpha = shown;
         if (alpha <= 0f) return;
         var root = GRoot.inst;
-        var target = ExtendFunction.WorldToUIPoint(_money.transform.position);
-        var at = ExtendFunction.CalculateIntersectionBetter(target, root.width - width, root.height - height);
+        // The border runs below the play screen's top band, so a pointer never covers the HUD.
+        var band = new Vector2(0f, hudBottom);
+        var target = ExtendFunction.WorldToUIPoint(_money.transform.position) - band;
+        var at = ExtendFunction.CalculateIntersectionBetter(target, root.width - width, root.height - height - hudBottom) + band;
         SetXY(at.X, at.Y);
         SetScale(POINTER_SCALE, POINTER_SCALE);
         ctrlState.selectedIndex = x > root.width * 0.5f - width ? 1 : 0;
