@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using ThiefTown.Bench.Session;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
@@ -10,12 +11,15 @@ namespace ThiefTown.Bench.Diagnostics;
 /// <summary>
 /// Counts what the town's steady frames allocate: the shipped start-up and town headless, the thief walking to and
 /// fro, the bytes of each frame after a warm-up, and the types the runtime's allocation samples name.
-/// Run: <c>dotnet run -c Release --project bench -- allocs [FRAMES]</c>.
+/// With <c>--session</c> the town is first built up to a full session's characters (<see cref="FullSession"/>).
+/// Run: <c>dotnet run -c Release --project bench -- allocs [FRAMES] [--session]</c>.
 /// </summary>
 public static class TownAllocations
 {
     public static int Run(string[] args)
     {
+        bool session = args.Contains("--session");
+        args = args.Where(a => a != "--session").ToArray();
         int frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 6000;
         string dataDir = Path.Combine(Path.GetTempPath(), "thieftown-allocs", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -24,8 +28,12 @@ public static class TownAllocations
         Log.ConsoleEnabled = false;
 
         var host = new HeadlessHost();
-        if (!SceneManager.LoadScene("Start")) { Console.WriteLine("the Start scene did not load"); return 2; }
-        host.StepFrames(900);
+        if (session) Console.WriteLine($"{FullSession.Build(host)}: {FullSession.Census()}");
+        else
+        {
+            if (!SceneManager.LoadScene("Start")) { Console.WriteLine("the Start scene did not load"); return 2; }
+            host.StepFrames(900);
+        }
 
         using var samples = new AllocationSampler();
         long total = 0, worst = 0, saving = 0;

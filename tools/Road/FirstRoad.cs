@@ -33,6 +33,7 @@ public sealed class FirstRoad(RoadDriver driver)
     {
         "broken in", "carrying", "area built", "unloaded", "porter hired", "room 2", "room 2 unloaded",
         "machine built", "machine fed", "goods delivered", "through the gate",
+        "in the bank", "pile stolen", "settled",
     };
 
     /// <summary>Plays every step from a fresh start.</summary>
@@ -50,6 +51,9 @@ public sealed class FirstRoad(RoadDriver driver)
         FeedMachine();
         Deliver();
         CrossTheGate();
+        EnterBank();
+        StealPile();
+        Settle();
     }
 
     private void Done(string step) => StepDone?.Invoke(step);
@@ -251,6 +255,54 @@ public sealed class FirstRoad(RoadDriver driver)
         D.Stand(1);
         D.Require(JoystickPlayer.inst!.holdCount == 0, "no hold is left on the player");
         Done("through the gate");
+    }
+
+    /// <summary>The play window's bank button, then the first bank's enter button in the bank list.</summary>
+    public void EnterBank()
+    {
+        var play = GamingWindow.panel!;
+        D.Tap(play.btnBank);
+        D.Require(D.StandUntil(() => WindowManager.IsOpened(WindowId.BANK_LEVEL), 2), "the bank list opens");
+        D.Stand(1);
+        var list = Frame<UIBanklevelsFrame>();
+        D.Require(list.listLevels.numChildren > 0 && list.listLevels.GetChildAt(0) is UILevelsCom, "the bank list has a first bank");
+        D.Tap(((UILevelsCom)list.listLevels.GetChildAt(0)).btnEnter);
+        D.Require(D.StandUntil(() => BankControl.inst != null && BankControl.inst.curBankRoom != null && WindowManager.IsOpened(WindowId.BANK), 10),
+            "the bank scene opens with its room and clock");
+        D.Stand(1);
+        Done("in the bank");
+    }
+
+    private static BankRoom BankRoom => BankControl.inst != null && BankControl.inst.curBankRoom != null
+        ? BankControl.inst.curBankRoom : throw new RoadFailed("no bank room is open");
+
+    /// <summary>The bank thief walks to the nearest shelf with money and stands until a pile of it is his.</summary>
+    public void StealPile()
+    {
+        var room = BankRoom;
+        int before = room.GetNoThiefMoneyCnt();
+        var shelf = room.shelves.Where(s => s != null && s.GetNoThiefMoneyCnt() > 0)
+            .OrderBy(s => System.Numerics.Vector3.Distance(s.transform.position, D.Player.position)).FirstOrDefault();
+        D.Require(shelf != null, "the bank has a shelf with money");
+        var at = shelf!.transform.position;
+        D.WalkTo("to the nearest shelf", (at.X, at.Z));
+        D.Require(D.StandUntil(() => room.GetNoThiefMoneyCnt() < before, 10), "a pile of the shelf's money is taken");
+        Done("pile stolen");
+    }
+
+    /// <summary>The clock runs out (or a guard catches him): the settlement, its normal reward, and back in the town.</summary>
+    public void Settle()
+    {
+        int before = GameModel.usd;
+        D.Require(D.StandUntil(() => WindowManager.IsOpened(WindowId.SETTLE), 240), "the settlement opens when the clock runs out");
+        D.Stand(2);
+        var settle = Frame<UISettlementFrame>();
+        D.Tap(settle.btnNormalReward.visibleInHierarchy ? settle.btnNormalReward : settle.btnContinue);
+        D.Require(D.StandUntil(() => WindowManager.IsOpened(WindowId.GAMING) && ThiefPlayer.inst != null && BankControl.inst == null, 15),
+            "back in the town after the settlement");
+        D.Require(GameModel.usd > before, $"the bank's money is paid ({before} -> {GameModel.usd})");
+        D.Require(D.StandUntil(() => JoystickPlayer.inst is { holdCount: 0 }, 10), "the town lets the player move again");
+        Done("settled");
     }
 
     /// <summary>The content of the first open window showing a <typeparamref name="T"/>.</summary>

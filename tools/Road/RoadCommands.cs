@@ -11,7 +11,7 @@ public static class RoadCommands
 {
     public static int Usage()
     {
-        Console.Error.WriteLine("usage: road play | road snapshot");
+        Console.Error.WriteLine("usage: road play | road snapshot | road checkpoints FOLDER");
         return 2;
     }
 
@@ -32,6 +32,30 @@ public static class RoadCommands
             return 1;
         }
         return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Plays the road on the data folder the caller chose, keeping each step's save in a folder under
+    /// <paramref name="into"/> and listing them in its "steps.txt".
+    /// </summary>
+    public static int Checkpoints(string into)
+    {
+        Log.ConsoleEnabled = false;
+        var errors = new List<string>();
+        Log.Written += e => { if (e.Level == LogLevel.Error) errors.Add(e.Message); };
+        var driver = new RoadDriver(new HeadlessHost());
+        var kept = new RoadCheckpoints(driver, into);
+        var road = new FirstRoad(driver);
+        road.StepDone += kept.Keep;
+        try { road.Play(); }
+        catch (RoadFailed failed)
+        {
+            Console.Error.WriteLine("failed: " + failed.Message);
+            return 1;
+        }
+        File.WriteAllLines(Path.Combine(into, "steps.txt"), kept.Kept.Select(c => $"{c.Step}\t{c.Folder}\t{c.State}\t{c.Settled}"));
+        foreach (var e in errors) Console.Error.WriteLine("error: " + e);
+        return errors.Count == 0 ? 0 : 1;
     }
 
     /// <summary>

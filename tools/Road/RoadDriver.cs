@@ -114,6 +114,32 @@ public sealed class RoadDriver(HeadlessHost host)
         return new Vector2(first.x + first.width / 2, first.y + first.height / 2);
     }
 
+    /// <summary>
+    /// Plays as a newcomer who only follows the guide's marker: walks to it while it shows and stands
+    /// on it (or as near as he gets) until it moves on, until <paramref name="done"/>; whether that came within <paramref name="seconds"/>.
+    /// </summary>
+    public bool FollowMarker(Func<bool> done, float seconds)
+    {
+        var guide = GameObject.FindObjectOfType<Game.Characters.Guide.GuideCenter>();
+        var marker = (guide != null ? guide.transform.Find("Marker") : null) ?? throw new RoadFailed("the town has no guide marker");
+        int end = Time.frameCount + (int)(seconds * FPS);
+        float Left() => (end - Time.frameCount) / (float)FPS;
+        while (Time.frameCount < end && !done())
+        {
+            if (!marker.gameObject.activeInHierarchy)
+            {
+                Host.Step();
+                continue;
+            }
+            var at = marker.position;
+            // Where the marker stands on something solid (a heap), he stops as close as he gets and waits there.
+            bool reached = TryWalkTo(at.X, at.Z, radius: 0.5f, seconds: MathF.Min(4f, Left()));
+            StandUntil(() => done() || !marker.gameObject.activeInHierarchy || Vector3.Distance(marker.position, at) > 0.1f,
+                reached ? Left() : MathF.Min(8f, Left()));
+        }
+        return done();
+    }
+
     public void Stand(float seconds) => Host.StepFrames((int)(seconds * FPS));
 
     /// <summary>Stands until <paramref name="done"/>, at most <paramref name="seconds"/>; whether it came.</summary>

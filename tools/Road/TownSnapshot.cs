@@ -1,15 +1,13 @@
 using System.Globalization;
-using ThiefTown.Game.Characters;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
-using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Road;
 
 /// <summary>
 /// What a player would check after a restart, as one line of text so two processes can compare it: money,
 /// the stage of every pad (rooms, unloading areas, machines, stores, sample rooms), the carried stack and
-/// the hired staff.
+/// the hired staff (porters and lumpers by their facilities' worker levels, cashiers).
 /// </summary>
 public static class TownSnapshot
 {
@@ -24,11 +22,25 @@ public static class TownSnapshot
         parts.Add("stores " + Join(scene.dicStoreData, Stages));
         parts.Add("exhibits " + Join(scene.dicExhibits, e => $"{(e.lockState ? "locked" : "open")}/{e.stage}"));
         parts.Add($"carried {scene.lstTransport.Count} [{string.Join(",", scene.lstTransport.Order(StringComparer.Ordinal))}]");
-        parts.Add("goods " + Join(scene.dicKnapsack, n => n.ToString(CultureInfo.InvariantCulture)));
-        parts.Add($"porters {GameObject.FindObjectsOfType<ThiefPorter>().Length}");
+        parts.Add("goods " + Join(scene.dicKnapsack.Where(p => p.Value > 0).ToDictionary(), n => n.ToString(CultureInfo.InvariantCulture)));
         parts.Add($"cashiers {scene.cashier.lstCashiers.Count}");
         return string.Join("; ", parts);
     }
+
+    /// <summary>
+    /// Whether a restored town shows the saved one: the same in every part, and the same money, or where the
+    /// money may have grown since (porters paid at a restart for what they carried, or earning while a window
+    /// ran), at least as much.
+    /// </summary>
+    public static bool Matches(string saved, string restored, bool moneyMayGrow)
+    {
+        if (!moneyMayGrow) return saved == restored;
+        return WithoutMoney(saved) == WithoutMoney(restored) && Money(restored) >= Money(saved);
+    }
+
+    private static int Money(string snapshot) => int.Parse(snapshot.Split("; ")[0]["usd ".Length..], CultureInfo.InvariantCulture);
+
+    private static string WithoutMoney(string snapshot) => string.Join("; ", snapshot.Split("; ").Skip(1));
 
     private static string Stages(HireDeviceData d) => $"{d.stage}/{string.Join(",", d.lstStage)}";
 

@@ -99,8 +99,13 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Forgets a font's pixels; its place is reused at the next packing.</summary>
     public void Release(Slot slot)
     {
-        if (_slots.Remove(slot)) Raylib.UnloadImage(slot.image);
+        if (!_slots.Remove(slot)) return;
+        Raylib.UnloadImage(slot.image);
+        released++;
     }
+
+    /// <summary>Grows whenever pixels are released: a picture that found no room may fit now.</summary>
+    public int released { get; private set; }
 
     private void Repack()
     {

@@ -25,6 +25,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         public FontAtlas.Slot? slot;
         // outline pictures by radius in quarter texels
         public readonly Dictionary<int, FontAtlas.Slot> outlines = new();
+        // radii whose outline picture found no room, not tried again until the atlas frees room
+        public readonly HashSet<int> noOutline = new();
     }
 
     /// <summary>Outline radii are kept in steps of a quarter texel.</summary>
@@ -133,11 +135,27 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         {
             if (!TryEntry(fontName, px, rune.Value, out var entry) || entry.outlines.ContainsKey(key)) continue;
             if (entry.slot == null || key * OUTLINE_STEP > entry.font.GlyphPadding - 1) continue;
+            if (entry.noOutline.Contains(key) && _atlas.released == _releasedSeen) continue;
             var outline = _atlas.AdoptOutline(entry.slot, key * OUTLINE_STEP);
-            if (outline == null) continue;
+            if (outline == null)
+            {
+                // the text keeps the drawing without the picture; making it again each time it changes costs frames
+                if (_atlas.released != _releasedSeen) ForgetOutlineFailures();
+                entry.noOutline.Add(key);
+                continue;
+            }
+            entry.noOutline.Remove(key);
             entry.outlines[key] = outline;
             generation++; // the atlas may have been packed again
         }
+    }
+
+    private int _releasedSeen;
+
+    private void ForgetOutlineFailures()
+    {
+        foreach (var e in _fonts.Values) e.noOutline.Clear();
+        _releasedSeen = _atlas.released;
     }
 
     /// <summary>Where, from a glyph's own texels, its outline picture lies in the atlas; false when it has none.</summary>
@@ -171,26 +189,14 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         if (entry.valid) Release(entry);
         int[] cps = entry.codepoints.ToArray();
         Array.Sort(cps);
-        entry.font = Raylib.LoadFontFromMemory(".ttf", data, px, cps, cps.Length);
-        entry.valid = Raylib.IsFontValid(entry.font);
+        entry.font = GlyphFont.Load(data, px, cps);
+        entry.valid = Raylib.IsFontValid(entry.font) && Raylib.IsTextureValid(entry.font.Texture);
         if (entry.valid)
         {
-            ReportUnpackedGlyphs(file, px, entry.font);
             entry.slot = _atlas.Adopt(ref entry.font);
             if (entry.slot == null) Raylib.SetTextureFilter(entry.font.Texture, TextureFilter.Bilinear);
         }
         entry.advances.Clear();
-    }
-
-    // Raylib leaves a glyph out (an empty rectangle) when its estimate of the texture is too small.
-    private void ReportUnpackedGlyphs(string file, int px, Font font)
-    {
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            if (font.Glyphs[i].Image.Width == 0 || font.Recs[i].Width > 0) continue;
-            if (_reported.Add($"{file}@{px}")) Log.Warning($"FontLibrary: {file} at {px} px could not place every character; some will not show");
-            return;
-        }
     }
 
     private void Release(Entry entry)

@@ -15,9 +15,16 @@ internal static unsafe class GlyphOutline
     public static Image Grow(Image source, float radius)
     {
         int w = source.Width, h = source.Height;
-        var alpha = new float[w * h];
+        // a font's picture can be a megabyte of coverage: borrowed, not allocated
+        var alpha = System.Buffers.ArrayPool<float>.Shared.Rent(w * h);
+        try { return Grow(source, radius, alpha, w, h); }
+        finally { System.Buffers.ArrayPool<float>.Shared.Return(alpha); }
+    }
+
+    private static Image Grow(Image source, float radius, float[] alpha, int w, int h)
+    {
         byte* src = (byte*)source.Data;
-        for (int i = 0; i < alpha.Length; i++) alpha[i] = src[i * 2 + 1] / 255f;
+        for (int i = 0; i < w * h; i++) alpha[i] = src[i * 2 + 1] / 255f;
 
         var result = Raylib.GenImageColor(w, h, new Color(255, 255, 255, 0));
         Raylib.ImageFormat(ref result, PixelFormat.UncompressedGrayAlpha);

@@ -107,6 +107,7 @@ public class JoystickPlayer : Behaviour
         var driven = controller;
         if (!_moveable || _joystick == null || driven == null) return;
         moving = driven.HandleMove(_joystick.Horizontal, _joystick.Vertical);
+        if (moving) Screens.GamingWindow.OnExitGuide(); // the start tip goes with the first move, by the keys as by a drag
         OnTheMove(driven, moving);
     }
 

@@ -257,6 +257,42 @@ public class BankRobberyTests : ScreensFixture
     }
 }
 
+/// <summary>The bank window's guide hints on the boost buttons: a hint names the boost the dollars can buy first.</summary>
+public class BankHintTests : ScreensFixture
+{
+    [Theory]
+    // guide type, dollars, buy time first → levels page, time hint, speed hint
+    [InlineData(1, 0, false, 1, 0, 0)]
+    [InlineData(1, 400, false, 1, 2, 0)]   // the time level (400) first, while it shows the speed hint waits
+    [InlineData(1, 300, false, 1, 0, 2)]   // only the speed level (300) can be bought
+    [InlineData(12, 300, false, 2, 0, 3)]  // guide types 10 to 19 take the second hint style
+    [InlineData(1, 1300, true, 1, 0, 2)]   // a time level bought in the window drops its hint
+    public void TheHintsFollowWhatTheDollarsCanBuy(int guideType, int usd, bool buyTime, int levels, int timeHint, int speedHint)
+    {
+        var bank1 = GameModel.bankDatas.First(b => b.id == 1);
+        var bank = new BankData { id = 1, level = 1, needLv = 1, rewardUsd = bank1.rewardUsd, roomName = bank1.roomName, guideType = guideType, boxReward = bank1.boxReward };
+        GameConfig.couponsConvertRate = 5;
+        GameModel.ModifyMonetary(UserData.MonetaryType.USD, usd - GameModel.usd);
+        Assert.True(SceneManager.LoadScene("Bank"));
+        Host.StepFrames(2);
+        GameModel.curBankData = bank;
+        Assert.True(BankControl.inst!.InitRoom(bank.id, bank.roomName));
+        WindowManager.Open(WindowId.BANK, bank);
+        Host.StepFrames(2);
+        var frame = (UIBankFrame)WindowManager.GetWindow(WindowId.BANK)!.contentPane!;
+        if (buyTime)
+        {
+            frame.CompTimer.btnNormal.FireClick();
+            Host.Step();
+            Assert.Equal(1, GameModel.data.curBankProp.timeLv);
+        }
+
+        Assert.Equal(levels, frame.ctrlLevels.selectedIndex);
+        Assert.Equal((timeHint, speedHint), (frame.CompTimer.btnNormal.ctrlClip.selectedIndex, frame.CompSpeed.btnNormal.ctrlClip.selectedIndex));
+        Assert.Empty(Errors);
+    }
+}
+
 /// <summary>The bank list's order, pages and money left, from the saved bank id, the player's level and the money taken.</summary>
 public class BankListTests : ScreensFixture
 {
