@@ -50,11 +50,12 @@ public sealed class GuideRoadTests : EngineFixture
         AssertLeadsTo("Point2AreaPad");
         Assert.False(Locked(30002));
 
+        GameModel.data.user.usd = 0; // the pad took the starting money
         Area.SetProgress(1f);
         Frames();
         AssertLeadsTo("Point3Unload");
 
-        GameModel.data.user.usd = 300;
+        GameModel.data.user.usd = 150;
         Frames();
         AssertLeadsTo("Point4Terminal");
         Assert.True(Locked(20000));
