@@ -14,7 +14,7 @@ public sealed class TownMarkersSmokeTests : IDisposable
     private const float FIRST_STOP = 8f;
     private const float STOP_SECONDS = 3f;
     private static readonly string[] STOPS =
-        ["cash-room1-closed", "unload2-build-staff", "props", "room2-drop", "build-take", "shelf", "hire", "speed"];
+        ["cash-room1-closed", "unload2-build-staff", "props", "room2-drop", "build-take", "shelf", "hire", "speed", "syrup-build"];
 
     private readonly ITestOutputHelper _output;
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));

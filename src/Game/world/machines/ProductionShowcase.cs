@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using ThiefTown.Game.Core;
 using ThiefTown.Game.Foundation;
@@ -10,111 +11,142 @@ using ThiefTown.Game.World.Spawning;
 using ThiefTown.Game.World.Switch;
 using ThiefTown.Game.World.Syrup;
 using ThiefTown.Game.World.Unloading;
+using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Physics;
 
 namespace ThiefTown.Game.World.Machines;
 
 /// <summary>
-/// A developer's look at the production line, placed beside the start-up object in a showcase scene (never
-/// in the shipped road): once the town is up it builds unloading area 1 and the machine, hires the machine's
-/// lumper and drops cargo into the area, so the lumpers carry it through the machine into the truck; the
-/// thief watches beside the machine and steps onto the store's coin pile to collect it. Then the clerk takes
-/// over behind the syrup stand, which is built: its cups are sold, the empty stand offers its window, the
-/// close-up opens and, while a touch is held (a key script's "Mouse0 down"), a cup is pressed; the view closes
-/// once a cup is ready and it is sold.
+/// A developer's look at the production line and the syrup stand, placed beside the start-up object in a
+/// showcase scene (never in the shipped road). Once the town is up it builds unloading area 1 and the machine,
+/// hires the machine's lumper and drops cargo into the area: the lumpers carry it through the machine into the
+/// truck, the thief collects the store's coins, and the full truck drives its round. Then the clerk takes over
+/// behind the syrup stand, which is built: its cups are sold, the empty stand offers its window, the close-up
+/// opens and, while a touch is held (a key script's "Mouse0 down"), two cups are pressed; the first is sold
+/// and the clerk collects the stand's coins. Each step is checked; a step that does not hold is logged as an
+/// error and ends the run. Screenshots "production/NAME.png" go into the data folder; at the end it quits.
 /// </summary>
 public sealed class ProductionShowcase : Behaviour
 {
+    private const string TAG = "@ProductionShowcase";
+    private const int TRUCK_SHOT_LOAD = 6;
+
     /// <summary>Spawn table name of the cargo dropped into the unloading area.</summary>
     public string cargo = "Cargo_Vase";
     public int cargoCount = 20;
     public float feedInterval = 0.2f;
-    /// <summary>Where the thief stands to watch the machine, and from when on the store and its truck.</summary>
+    /// <summary>Game seconds a step may take before it counts as failed.</summary>
+    public float stepTimeout = 60f;
+    /// <summary>Where the thief stands to watch the machine, and then the store and its truck.</summary>
     public Vector3 machineView = new(13.5f, 0f, -1.5f);
     public Vector3 storeView = new(19.5f, 0f, -1.5f);
-    public float storeAfter = 32f;
-    /// <summary>Seconds after the start at which the thief steps onto the store's coin pile, and how long he stays.</summary>
-    public float collectAfter = 45f;
-    public float collectFor = 3f;
-    /// <summary>Seconds after the start at which the clerk goes to the built syrup stand.</summary>
-    public float syrupAfter = 75f;
 
-    private bool _started;
     private int _fed;
+    private bool _failed;
     private UnloadArea? _area;
-    private SyrupStand? _stand;
-    private bool _juicing;
-    private bool _collected;
+
+    /// <summary>Where the screenshots go.</summary>
+    public static string ShotFolder => Path.Combine(Paths.PersistentDataPath, "production");
 
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 
+    protected override void Start()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        StartCoroutine(Tour());
+    }
+
     protected override void OnDestroy() => TimeManager.Remove(this);
 
-    protected override void Update()
+    private IEnumerator Tour()
     {
-        if (!_started) Begin();
-        else if (_stand != null) Serve(_stand);
-    }
+        yield return Until(() => WindowManager.IsOpened(WindowId.GAMING) && FindArea(1) != null
+            && GameObject.FindObjectOfType<ConveyorBelt>() != null, "the town is up");
+        var machine = GameObject.FindObjectOfType<ConveyorBelt>()!;
+        var store = GameObject.FindObjectOfType<DeliveryStore>()!;
+        var truck = GameObject.FindObjectOfType<TransportTruck>()!;
+        _area = FindArea(1)!;
+        var line = machine.data!;
 
-    private void Begin()
-    {
-        if (!WindowManager.IsOpened(WindowId.GAMING)) return;
-        var machine = GameObject.FindObjectOfType<ConveyorBelt>();
-        var store = GameObject.FindObjectOfType<DeliveryStore>();
-        _area = FindArea(1);
-        if (machine == null || store == null || _area == null || machine.data is not { } line) return;
-        _started = true;
+        // Cargo from the unloading area through the machine.
         if (_area.data is { stage: 0 } area) area.SetProgress(1f);
         if (line.stage == 0) line.SetProgress(1f);
-        if (line.lstStage[0] == 0)
-        {
-            line.lstStage[0] = 1;
-            machine.UpdateAttributes();
-        }
+        line.lstStage[0] = Math.Max(1, line.lstStage[0]);
+        machine.UpdateAttributes();
+        Check(machine.lumpers.Count > 0 && store.lumpers.Count > 0, "the machine and the store have their lumpers");
         MoveThief(machineView);
-        TimeManager.Add(storeAfter, () => MoveThief(storeView), false, this);
         TimeManager.Add(feedInterval, Feed, true, this);
-        var pile = store.matrix != null ? store.matrix.transform.position : store.transform.position;
-        TimeManager.Add(collectAfter, () => MoveThief(pile), false, this);
-        TimeManager.Add(collectAfter + collectFor, () => MoveThief(storeView), false, this);
-        TimeManager.Add(syrupAfter, OpenStand, false, this);
+        yield return Until(() => machine.processing && Output(machine) > 0, "the machine's lumper brought cargo and goods come out");
+        yield return new WaitForSeconds(1f);
+        yield return Shot("machine");
+
+        // Goods into the truck; coins pile at the store and are collected.
+        MoveThief(storeView);
+        yield return Until(() => truck.storage is { Count: >= TRUCK_SHOT_LOAD }, "the store's lumper loads the truck");
+        var pile = store.matrix!;
+        Check(pile.price > 0 && store.data!.coins > 0, "coins pile at the store");
+        yield return Shot("truck");
+        int before = GameModel.usd;
+        int owed = pile.price;
+        MoveThief(pile.transform.position);
+        yield return Until(() => GameModel.usd >= before + owed, "the thief collects the store's coins");
+        MoveThief(storeView);
+
+        // The full truck leaves and comes back empty.
+        yield return Until(() => truck.moving, "the full truck leaves");
+        Check(truck.storage!.IsFull, "the truck left full");
+        yield return new WaitForSeconds(1f);
+        yield return Shot("truck-leaves");
+        yield return Until(() => !truck.moving, "the truck is back at its place");
+        yield return Shot("truck-back");
+
+        yield return Stand();
+        Log.Info($"{TAG} done");
+        Application.Quit();
     }
 
-    private void OpenStand()
+    private IEnumerator Stand()
     {
-        _stand = GameObject.FindObjectOfType<SyrupStand>();
-        var server = _stand != null ? _stand.transform.Find("Server") : null;
+        var stand = GameObject.FindObjectOfType<SyrupStand>();
+        var server = stand != null ? stand.transform.Find("Server") : null;
         var gate = GameObject.FindObjectOfType<SwitchTrigger>();
-        if (_stand == null || server == null || gate == null) return;
+        if (stand == null || server == null || gate == null || stand.data is not { } record || stand.matrix == null)
+        {
+            Fail("the town has no syrup stand with its serving spot and the gate");
+            yield break;
+        }
         gate.SwicthPlayer(AreaType.Sale, false);
-        if (SceneReference.TryGetComponent<Collider>(1, out var clerk)) clerk.transform.position = server.position;
-        if (_stand.data is { stage: 0 } record) record.SetProgress(1f);
+        var clerk = SceneReference.TryGetComponent<Collider>(1, out var c) ? c.transform : null;
+        if (clerk == null)
+        {
+            Fail("no clerk");
+            yield break;
+        }
+        clerk.position = server.position;
+        record.SetProgress(1f);
+        Check(record.count == 2 && stand.cupsInStore == 2, "the stand is built with its two cups");
+        yield return Until(() => record.saleCount == 2 && WindowManager.IsOpened(WindowId.SYRUP), "both cups are sold and the empty stand offers its window");
+
+        var frame = SyrupWindow._uiPanel!;
+        frame.btnEnter.onClick.Call();
+        Check(stand.viewing, "the close-up is on");
+        yield return Until(() => stand.syrupTimer > 1.2f, "a held touch presses the fruit");
+        yield return Shot("juicing");
+        yield return Until(() => record.count == 2, "two cups are pressed");
+        frame.btnClose.onClick.Call();
+        Check(!stand.viewing, "the close-up is off");
+
+        yield return Until(() => record.saleCount == 3, "a pressed cup is sold");
+        int before = GameModel.usd;
+        int owed = stand.matrix.price;
+        clerk.position = stand.matrix.transform.position;
+        yield return Until(() => GameModel.usd >= before + owed && owed > 0, "the clerk collects the stand's coins");
+        yield return new WaitForSeconds(0.5f);
+        yield return Shot("syrup");
     }
 
-    // The empty stand's window is entered; the close-up is left once two cups are ready, and after the
-    // first of them is sold the clerk collects the stand's coins.
-    private void Serve(SyrupStand stand)
-    {
-        if (stand.data is not { } record) return;
-        var frame = SyrupWindow._uiPanel;
-        bool offered = frame != null && !frame.isDisposed && WindowManager.IsOpened(WindowId.SYRUP);
-        if (!_juicing)
-        {
-            if (!offered || stand.viewing) return;
-            _juicing = true;
-            frame!.btnEnter.onClick.Call();
-        }
-        else if (stand.viewing && record.count >= 2)
-        {
-            if (offered) frame!.btnClose.onClick.Call();
-        }
-        else if (!stand.viewing && !_collected && record.saleCount >= 3 && stand.matrix != null)
-        {
-            _collected = true;
-            if (SceneReference.TryGetComponent<Collider>(1, out var clerk)) clerk.transform.position = stand.matrix.transform.position;
-        }
-    }
+    private static int Output(ConveyorBelt machine) => machine.data is { } d ? d.outputCount : 0;
 
     private static UnloadArea? FindArea(int id)
     {
@@ -135,5 +167,41 @@ public sealed class ProductionShowcase : Behaviour
         if (!SpawnTable.TryCreateObject<CarriedCargo>(out var piece, cargo, at, default) || piece == null) return;
         if (_area.TryDeposit(piece, at)) _fed++;
         else Destroy(piece.gameObject);
+    }
+
+    private IEnumerator Until(Func<bool> condition, string what)
+    {
+        float until = Time.time + stepTimeout;
+        while (!_failed && !condition())
+        {
+            if (Time.time > until)
+            {
+                Fail($"timed out waiting until {what}");
+                yield break;
+            }
+            yield return null;
+        }
+        if (!_failed) Log.Info($"{TAG} {what}");
+    }
+
+    private void Check(bool holds, string what)
+    {
+        if (holds) Log.Info($"{TAG} {what}");
+        else Fail($"does not hold: {what}");
+    }
+
+    private void Fail(string why)
+    {
+        if (_failed) return;
+        _failed = true;
+        Log.Error($"{TAG} {why}");
+        StopAllCoroutines();
+        Application.Quit();
+    }
+
+    private IEnumerator Shot(string name)
+    {
+        ScreenCapture.CaptureScreenshot(Path.Combine(ShotFolder, name + ".png"));
+        yield return null;
     }
 }
