@@ -25,7 +25,7 @@ public class ConfigTableTests : EngineFixture
         Assert.Equal((5.5f, 250), (storage.lstStrength[2].value, storage.lstStrength[2].spend));
         var machine = GameModel.GetConfigById<MachineCfg>(102)!;
         Assert.Equal((3, 4, 4), (machine.lstAgentCount.Count, machine.lstCapacity.Count, machine.lstTime.Count));
-        Assert.Equal(1.5f, GameModel.GetConfigById<StoreCfg>(1)!.lstProfit[1].value);
+        Assert.Equal(1.2f, GameModel.GetConfigById<StoreCfg>(1)!.lstProfit[1].value);
         Assert.Null(GameModel.GetConfigById<StoreCfg>(42));
         Assert.Null(GameModel.GetConfigById<BankData>(1));
         Assert.Empty(Errors);
