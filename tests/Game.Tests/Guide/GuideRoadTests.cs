@@ -82,4 +82,24 @@ public sealed class GuideRoadTests : EngineFixture
         Assert.False(Locked(30002));
         Assert.True(Locked(20000));
     }
+
+    [Fact]
+    public void ARestartAfterTheFirstHireWithTheMoneySpentKeepsTheGuideDone()
+    {
+        var saved = new GameData();
+        saved.user.enterCount = 3;
+        saved.user.usd = 0;
+        saved.dicScene[1].dicRooms[1] = new RoomData { activated = true, count = 3 };
+        var area = new UnloadData();
+        area.SetProgress(1f);
+        area.lstStage[0] = 1;
+        saved.dicScene[1].dicUnloadData[1] = area;
+        Assert.True(ThiefTown.Platform.Saves.SaveStore.Save(SymbolDef.GAMEDATA, saved));
+
+        StartTown();
+        Frames(120);
+        Assert.False(Marker().activeSelf, "no marker leads back to the unloading spot");
+        Assert.False(Locked(30001) || Locked(30002), "the map and the bank stay open");
+        Assert.Equal(5, SectionCenter.currentIndex);
+    }
 }
