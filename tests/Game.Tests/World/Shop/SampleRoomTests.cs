@@ -11,6 +11,7 @@ using ThiefTown.Game.World.Storage;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Maths;
+using ThiefTown.Platform.Navigation;
 
 namespace ThiefTown.Game.Tests.World.Shop;
 
@@ -19,9 +20,9 @@ public class SampleRoomTests : AiWorld
 {
     private const ProtableType TYPE = ProtableType.Household;
 
-    private static SampleRoom Room(int enableStage, bool enableStorage = true)
+    private static SampleRoom Room(int enableStage, bool enableStorage = true, bool built = true)
     {
-        GameModel.GetExhibit(TYPE)!.SetProgress(1f);
+        if (built) GameModel.GetExhibit(TYPE)!.SetProgress(1f);
         return Build("Room", Vector3.Zero, go =>
         {
             var model = Build("RoomModel", Vector3.Zero, _ => { }, go.transform);
@@ -139,5 +140,18 @@ public class SampleRoomTests : AiWorld
         Assert.Equal(2, room.shown.Count);
         Fields.Get<BaseMutualArea>(room, "_panel").onTimerStart?.Invoke();
         Assert.Equal(new Vector3Int((int)TYPE - 1, 1, 500), RoomWindow._config);
+    }
+
+    [Fact]
+    public void TheWallsOfARoomBuiltDuringPlayAreNoLongerWalkersGround()
+    {
+        var room = Room(enableStage: 2, built: false);
+        Host.Step();
+        var grid = Pathfinder.active!.Graph;
+        var backWall = room.transform.position + new Vector3(0f, 0f, 1.45f);
+        Assert.True(grid.IsWalkable(grid.CellOf(backWall, out _)));
+        GameModel.GetExhibit(TYPE)!.SetProgress(1f);
+        Assert.False(grid.IsWalkable(grid.CellOf(backWall, out _)));
+        Assert.True(grid.IsWalkable(grid.CellOf(room.transform.position + new Vector3(0f, 0f, -2f), out _)));
     }
 }
