@@ -6,7 +6,7 @@ namespace ThiefTown.Smoke.Tests;
 /// The developer tour scenes played in the real window. Each checks its own steps and logs an error when one
 /// does not hold; its screenshots are copied to the test output's "screens/&lt;folder&gt;".
 /// </summary>
-public sealed class DeveloperToursSmokeTests : IDisposable
+public sealed class DeveloperToursSmokeTests : WindowTest
 {
     /// <summary>
     /// Bank 1: the list from the town's bank button, the room, the clock's start, a steal, a line's shock and
@@ -31,33 +31,16 @@ public sealed class DeveloperToursSmokeTests : IDisposable
         { "HireTour", "hire-tour", HIRE_SHOTS },
     };
 
-    private readonly ITestOutputHelper _output;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));
-
-    public DeveloperToursSmokeTests(ITestOutputHelper output)
-    {
-        _output = output;
-        Directory.CreateDirectory(_dataDir);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
-    }
+    public DeveloperToursSmokeTests(ITestOutputHelper output) : base(output) { }
 
     [Theory]
     [MemberData(nameof(Tours))]
     public void TheTourPlaysWithEveryStepSeen(string scene, string folder, string[] shots)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
-            _output.WriteLine("skipped: no DISPLAY, so no window can open here");
-            return;
-        }
-        var run = DesktopProcess.Run(_dataDir, TimeSpan.FromSeconds(150), "--scene", scene, "--fps", "60", "--frames", "30000");
+        if (NoDisplay()) return;
+        var run = DesktopProcess.Run(DataDir, TimeSpan.FromSeconds(150), "--scene", scene, "--fps", "60", "--frames", "30000");
 
-        string log = File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log"));
+        string log = File.ReadAllText(Path.Combine(DataDir, "ThiefTown.log"));
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.DoesNotContain("[error]", log);
         Assert.Contains($"@{scene} done", log);
@@ -65,10 +48,10 @@ public sealed class DeveloperToursSmokeTests : IDisposable
         Directory.CreateDirectory(keep);
         foreach (string name in shots)
         {
-            string shot = Path.Combine(_dataDir, folder, name + ".png");
+            string shot = Path.Combine(DataDir, folder, name + ".png");
             Assert.True(File.Exists(shot) && new FileInfo(shot).Length > 0, $"no screenshot {name}");
             File.Copy(shot, Path.Combine(keep, name + ".png"), overwrite: true);
         }
-        _output.WriteLine("screenshots in " + keep);
+        Output.WriteLine("screenshots in " + keep);
     }
 }

@@ -7,44 +7,27 @@ namespace ThiefTown.Smoke.Tests;
 /// stands at a heap (price tag, carry bar), stacks three pieces and walks through the gate, where he
 /// becomes the clerk. The screenshots "heap", "stack-3" and "clerk" are checked, and so is the save.
 /// </summary>
-public sealed class FirstRoadSmokeTests : IDisposable
+public sealed class FirstRoadSmokeTests : WindowTest
 {
     private const string CARRY_BAR = "#FFCA28";
     private const string THIEF = "#5B3F8C";
     private const string CLERK = "#2F8F6F";
 
-    private readonly ITestOutputHelper _output;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));
+    public FirstRoadSmokeTests(ITestOutputHelper output) : base(output) { }
 
-    public FirstRoadSmokeTests(ITestOutputHelper output)
-    {
-        _output = output;
-        Directory.CreateDirectory(_dataDir);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
-    }
-
-    private string Shot(string name) => Path.Combine(_dataDir, name + ".png");
+    private string Shot(string name) => Path.Combine(DataDir, name + ".png");
 
     [Fact]
     public void TheThiefStealsAStackAndBecomesTheClerkAtTheGate()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
-            _output.WriteLine("skipped: no DISPLAY, so no window can open here");
-            return;
-        }
-        string script = Path.Combine(_dataDir, "first-road.txt");
+        if (NoDisplay()) return;
+        string script = Path.Combine(DataDir, "first-road.txt");
         File.WriteAllText(script, Script());
 
-        var run = DesktopProcess.Run(_dataDir, "--script", script, "--frames", "4000");
+        var run = DesktopProcess.Run(DataDir, "--script", script, "--frames", "4000");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        string log = File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log"));
+        string log = File.ReadAllText(Path.Combine(DataDir, "ThiefTown.log"));
         Assert.DoesNotContain("[error]", log);
 
         // The camera follows the active character, so he stands near the middle of every shot.
@@ -60,7 +43,7 @@ public sealed class FirstRoadSmokeTests : IDisposable
         Assert.True(clerk.Count(THIEF, nearPlayer) < 100, $"the thief is still there: {clerk.Count(THIEF, nearPlayer)} pixels");
 
         // The quit saved what the shots show: three pieces carried, and the shop side.
-        var scene = SavedGame.CurrentScene(_dataDir);
+        var scene = SavedGame.CurrentScene(DataDir);
         var carried = scene.GetProperty("lstTransport").EnumerateArray().Select(e => e.GetString()).ToList();
         Assert.True(carried.Count >= 3 && carried.All(n => n!.StartsWith("Cargo_")), $"carried: {string.Join(", ", carried)}");
         Assert.Equal(2, scene.GetProperty("areaType").GetInt32());

@@ -9,7 +9,7 @@ namespace ThiefTown.Smoke.Tests;
 /// the step's screenshot and quits. The log holds no error, the active character stands in the middle of
 /// the shot, and a fresh process finds the town as the quit left it.
 /// </summary>
-public sealed class FirstRoadStepsSmokeTests : IDisposable
+public sealed class FirstRoadStepsSmokeTests : WindowTest
 {
     private const string THIEF = "#5B3F8C";
     private const string CLERK = "#2F8F6F";
@@ -17,31 +17,14 @@ public sealed class FirstRoadStepsSmokeTests : IDisposable
     /// <summary>Set to a folder to keep each step's screenshot there, named by step.</summary>
     public const string SHOTS_VARIABLE = "THIEFTOWN_ROAD_SHOTS";
 
-    private readonly ITestOutputHelper _output;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));
-
-    public FirstRoadStepsSmokeTests(ITestOutputHelper output)
-    {
-        _output = output;
-        Directory.CreateDirectory(_dir);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
+    public FirstRoadStepsSmokeTests(ITestOutputHelper output) : base(output) { }
 
     [Fact]
     public void EveryStepOfTheRoadShowsInTheWindowAndQuitsAsItWasLeft()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
-            _output.WriteLine("skipped: no DISPLAY, so no window can open here");
-            return;
-        }
-        RoadProcess.Checkpoints(_dir);
-        var steps = File.ReadAllLines(Path.Combine(_dir, "steps.txt")).Select(l => l.Split('\t')).ToList();
+        if (NoDisplay()) return;
+        RoadProcess.Checkpoints(DataDir);
+        var steps = File.ReadAllLines(Path.Combine(DataDir, "steps.txt")).Select(l => l.Split('\t')).ToList();
         Assert.Equal(FirstRoad.STEPS, steps.Select(s => s[0]));
         string? keep = Environment.GetEnvironmentVariable(SHOTS_VARIABLE);
 

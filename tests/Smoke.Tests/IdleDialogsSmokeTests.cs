@@ -6,22 +6,13 @@ namespace ThiefTown.Smoke.Tests;
 /// The idle dialogs in the real window, each over the town from its showcase scene; the screenshots stay
 /// in the test output's "screens".
 /// </summary>
-public sealed class IdleDialogsSmokeTests : IDisposable
+public sealed class IdleDialogsSmokeTests : WindowTest
 {
-    private readonly ITestOutputHelper _output;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));
     private readonly string _shots = Path.Combine(AppContext.BaseDirectory, "screens");
 
-    public IdleDialogsSmokeTests(ITestOutputHelper output)
+    public IdleDialogsSmokeTests(ITestOutputHelper output) : base(output)
     {
-        _output = output;
-        Directory.CreateDirectory(_dataDir);
         Directory.CreateDirectory(_shots);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
     }
 
     [Theory]
@@ -45,17 +36,12 @@ public sealed class IdleDialogsSmokeTests : IDisposable
     [InlineData("AdAskSpeedNoCoupons")]
     public void TheDialogOpensOverTheTownWithoutErrors(string scene)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
-            _output.WriteLine("skipped: no DISPLAY, so no window can open here");
-            return;
-        }
+        if (NoDisplay()) return;
         string shot = Path.Combine(_shots, scene + ".png");
-        var run = DesktopProcess.Run(_dataDir, ["--scene", scene, "--frames", "150", "--fps", "60", "--screenshot", shot]);
+        var run = DesktopProcess.Run(DataDir, ["--scene", scene, "--frames", "150", "--fps", "60", "--screenshot", shot]);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log")));
+        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(DataDir, "ThiefTown.log")));
         Assert.True(new FileInfo(shot).Length > 0);
-        _output.WriteLine("screenshot " + shot);
+        Output.WriteLine("screenshot " + shot);
     }
 }

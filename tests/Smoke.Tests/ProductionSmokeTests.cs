@@ -9,51 +9,37 @@ namespace ThiefTown.Smoke.Tests;
 /// step itself and logs an error when one does not hold; its screenshots are copied to the test output's
 /// "screens/production".
 /// </summary>
-public sealed class ProductionSmokeTests : IDisposable
+public sealed class ProductionSmokeTests : WindowTest
 {
     private static readonly string[] SHOTS = ["machine", "truck", "truck-leaves", "truck-back", "juicing", "syrup"];
 
-    private readonly ITestOutputHelper _output;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));
     private readonly string _shots = Path.Combine(AppContext.BaseDirectory, "screens", "production");
 
-    public ProductionSmokeTests(ITestOutputHelper output)
+    public ProductionSmokeTests(ITestOutputHelper output) : base(output)
     {
-        _output = output;
-        Directory.CreateDirectory(_dataDir);
         Directory.CreateDirectory(_shots);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
     }
 
     [Fact]
     public void TheLineFillsAndEmptiesTheTruckAndThePressedCupIsSold()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
-            _output.WriteLine("skipped: no DISPLAY, so no window can open here");
-            return;
-        }
+        if (NoDisplay()) return;
         // The player's finger on the press: held from the start (a still touch moves nobody).
-        string script = Path.Combine(_dataDir, "hold.txt");
+        string script = Path.Combine(DataDir, "hold.txt");
         File.WriteAllText(script, "1 Mouse0 down\n");
 
-        var run = DesktopProcess.Run(_dataDir, TimeSpan.FromSeconds(180), "--scene", "ProductionShowcase", "--script", script, "--frames", "30000");
+        var run = DesktopProcess.Run(DataDir, TimeSpan.FromSeconds(180), "--scene", "ProductionShowcase", "--script", script, "--frames", "30000");
 
-        string log = File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log"));
+        string log = File.ReadAllText(Path.Combine(DataDir, "ThiefTown.log"));
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.DoesNotContain("[error]", log);
         Assert.Contains("@ProductionShowcase done", log);
         foreach (string name in SHOTS)
         {
-            string shot = Path.Combine(_dataDir, "production", name + ".png");
+            string shot = Path.Combine(DataDir, "production", name + ".png");
             Assert.True(File.Exists(shot) && new FileInfo(shot).Length > 0, $"no screenshot {name}");
             File.Copy(shot, Path.Combine(_shots, name + ".png"), overwrite: true);
         }
-        _output.WriteLine("screenshots in " + _shots);
+        Output.WriteLine("screenshots in " + _shots);
     }
 }

@@ -8,42 +8,25 @@ namespace ThiefTown.Smoke.Tests;
 /// the play window on a first and a second start with the data saved between them, and every widget
 /// of the play window (the developer showcase). The screenshots stay in the test output's "screens".
 /// </summary>
-public sealed class StartupScreensSmokeTests : IDisposable
+public sealed class StartupScreensSmokeTests : WindowTest
 {
     private const int BAR_COLOUR = 0xFFCA28;
     private const int SKY = 0x7EC8E3;
 
-    private readonly ITestOutputHelper _output;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));
     private readonly string _shots = Path.Combine(AppContext.BaseDirectory, "screens");
 
-    public StartupScreensSmokeTests(ITestOutputHelper output)
+    public StartupScreensSmokeTests(ITestOutputHelper output) : base(output)
     {
-        _output = output;
-        Directory.CreateDirectory(_dataDir);
         Directory.CreateDirectory(_shots);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
-    }
-
-    private bool NoDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
-        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
-        _output.WriteLine("skipped: no DISPLAY, so no window can open here");
-        return true;
     }
 
     private Pixels Shoot(string name, params string[] args)
     {
         string shot = Path.Combine(_shots, name + ".png");
-        var run = DesktopProcess.Run(_dataDir, [.. args, "--screenshot", shot]);
+        var run = DesktopProcess.Run(DataDir, [.. args, "--screenshot", shot]);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log")));
-        _output.WriteLine("screenshot " + shot);
+        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(DataDir, "ThiefTown.log")));
+        Output.WriteLine("screenshot " + shot);
         return Pixels.Read(shot);
     }
 
@@ -66,12 +49,12 @@ public sealed class StartupScreensSmokeTests : IDisposable
     {
         if (NoDisplay()) return;
         var first = Shoot("play-first-start", "--frames", "90");
-        string saved = File.ReadAllText(Path.Combine(_dataDir, "SaveFile.json"));
+        string saved = File.ReadAllText(Path.Combine(DataDir, "SaveFile.json"));
         Assert.Contains("\"enterCount\":1", saved.Replace(" ", ""));
         Assert.True(first.Share(0xF5B82E, 20, 20, 80, 60) + first.Share(0xFFFFFF, 60, 30, 120, 40) > 0.05, "no dollar figure in the top bar");
 
         Shoot("play-second-start", "--frames", "90");
-        saved = File.ReadAllText(Path.Combine(_dataDir, "SaveFile.json"));
+        saved = File.ReadAllText(Path.Combine(DataDir, "SaveFile.json"));
         Assert.Contains("\"enterCount\":2", saved.Replace(" ", ""));
     }
 

@@ -8,7 +8,7 @@ namespace ThiefTown.Smoke.Tests;
 /// turn and a key script takes a screenshot at every stop. The screenshots stay in the test output's
 /// "screens" (town-markers-N.png).
 /// </summary>
-public sealed class TownMarkersSmokeTests : IDisposable
+public sealed class TownMarkersSmokeTests : WindowTest
 {
     // As the tour scene sets them: the first stop's game time, seconds a stop, and the stops.
     private const float FIRST_STOP = 8f;
@@ -16,20 +16,11 @@ public sealed class TownMarkersSmokeTests : IDisposable
     private static readonly string[] STOPS =
         ["cash-room1-closed", "unload2-build-staff", "props", "room2-drop", "build-take", "shelf", "hire", "speed", "syrup-build"];
 
-    private readonly ITestOutputHelper _output;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));
     private readonly string _shots = Path.Combine(AppContext.BaseDirectory, "screens");
 
-    public TownMarkersSmokeTests(ITestOutputHelper output)
+    public TownMarkersSmokeTests(ITestOutputHelper output) : base(output)
     {
-        _output = output;
-        Directory.CreateDirectory(_dataDir);
         Directory.CreateDirectory(_shots);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
     }
 
     private string Shot(int stop) => Path.Combine(_shots, $"town-markers-{stop + 1}-{STOPS[stop]}.png");
@@ -37,12 +28,7 @@ public sealed class TownMarkersSmokeTests : IDisposable
     [Fact]
     public void EveryMarkerKindIsShownOverItsPadWithoutErrors()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
-            _output.WriteLine("skipped: no DISPLAY, so no window can open here");
-            return;
-        }
+        if (NoDisplay()) return;
         var lines = new List<string>();
         for (int i = 0; i < STOPS.Length; i++)
         {
@@ -50,17 +36,17 @@ public sealed class TownMarkersSmokeTests : IDisposable
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"{FIRST_STOP + i * STOP_SECONDS + 2f:0.0} shot {Shot(i)}"));
         }
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"{FIRST_STOP + STOPS.Length * STOP_SECONDS:0.0} end"));
-        string script = Path.Combine(_dataDir, "tour.txt");
+        string script = Path.Combine(DataDir, "tour.txt");
         File.WriteAllLines(script, lines);
 
-        var run = DesktopProcess.Run(_dataDir, ["--scene", "TownMarkers", "--script", script, "--frames", "6000"]);
+        var run = DesktopProcess.Run(DataDir, ["--scene", "TownMarkers", "--script", script, "--frames", "6000"]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log")));
+        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(DataDir, "ThiefTown.log")));
         for (int i = 0; i < STOPS.Length; i++)
         {
             Assert.True(File.Exists(Shot(i)) && new FileInfo(Shot(i)).Length > 0, "no screenshot " + Shot(i));
-            _output.WriteLine("screenshot " + Shot(i));
+            Output.WriteLine("screenshot " + Shot(i));
         }
     }
 }

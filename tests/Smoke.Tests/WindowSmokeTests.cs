@@ -4,34 +4,17 @@ using Xunit.Abstractions;
 namespace ThiefTown.Smoke.Tests;
 
 /// <summary>The real program in a real window, under the virtual screen that CI provides.</summary>
-public sealed class WindowSmokeTests : IDisposable
+public sealed class WindowSmokeTests : WindowTest
 {
-    private readonly ITestOutputHelper _output;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "thieftown-smoke", Guid.NewGuid().ToString("N"));
-
-    public WindowSmokeTests(ITestOutputHelper output)
-    {
-        _output = output;
-        Directory.CreateDirectory(_dataDir);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
-    }
+    public WindowSmokeTests(ITestOutputHelper output) : base(output) { }
 
     [Fact]
     public void RunsFramesAndWritesAScreenshotThatShowsTheWorld()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
-            _output.WriteLine("skipped: no DISPLAY, so no window can open here");
-            return;
-        }
-        string shot = Path.Combine(_dataDir, "shot.png");
+        if (NoDisplay()) return;
+        string shot = Path.Combine(DataDir, "shot.png");
 
-        var run = DesktopProcess.Run(_dataDir, "--frames", "120", "--screenshot", shot);
+        var run = DesktopProcess.Run(DataDir, "--frames", "120", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.True(File.Exists(shot), "no screenshot was written");
@@ -40,7 +23,7 @@ public sealed class WindowSmokeTests : IDisposable
         // Sky, ground, five lit shapes with their shading: a blank or one-colour frame has far fewer.
         Assert.True(colours >= 50, $"the screenshot looks blank: {colours} distinct colours");
 
-        string log = File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log"));
+        string log = File.ReadAllText(Path.Combine(DataDir, "ThiefTown.log"));
         Assert.DoesNotContain("[error]", log);
     }
 
@@ -52,7 +35,7 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI must run the tests under a virtual screen, but DISPLAY is not set");
             return;
         }
-        string content = Path.Combine(_dataDir, "fixture");
+        string content = Path.Combine(DataDir, "fixture");
         Directory.CreateDirectory(Path.Combine(content, "Scenes"));
         File.WriteAllText(Path.Combine(content, "Scenes", "Tiny.json"), """
             { "objects": [
@@ -61,10 +44,10 @@ public sealed class WindowSmokeTests : IDisposable
               { "name": "Box", "components": [ { "type": "ShapeRenderer" } ] } ] }
             """);
 
-        var run = DesktopProcess.Run(_dataDir, "--content", content, "--scene", "Tiny", "--frames", "5");
+        var run = DesktopProcess.Run(DataDir, "--content", content, "--scene", "Tiny", "--frames", "5");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        string log = File.ReadAllText(Path.Combine(_dataDir, "ThiefTown.log"));
+        string log = File.ReadAllText(Path.Combine(DataDir, "ThiefTown.log"));
         Assert.Contains("scene Tiny", log);
         Assert.DoesNotContain("[error]", log); // the program's own fonts serve a folder that has none
     }
@@ -76,7 +59,7 @@ public sealed class WindowSmokeTests : IDisposable
     [InlineData("--content", "/no/such/folder")]
     public void BadOptionsStopBeforeTheWindowWithExitCodeTwo(params string[] args)
     {
-        var run = DesktopProcess.Run(_dataDir, args);
+        var run = DesktopProcess.Run(DataDir, args);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("usage:", run.Errors);
