@@ -60,7 +60,7 @@ public sealed class FirstRoadSmokeTests : IDisposable
         Assert.True(clerk.Count(THIEF, nearPlayer) < 100, $"the thief is still there: {clerk.Count(THIEF, nearPlayer)} pixels");
 
         // The quit saved what the shots show: three pieces carried, and the shop side.
-        var scene = SavedScene();
+        var scene = SavedGame.CurrentScene(_dataDir);
         var carried = scene.GetProperty("lstTransport").EnumerateArray().Select(e => e.GetString()).ToList();
         Assert.True(carried.Count >= 3 && carried.All(n => n!.StartsWith("Cargo_")), $"carried: {string.Join(", ", carried)}");
         Assert.Equal(2, scene.GetProperty("areaType").GetInt32());
@@ -90,15 +90,5 @@ public sealed class FirstRoadSmokeTests : IDisposable
         lines.Add($"26.6 shot {Shot("clerk")}");
         lines.Add("26.8 end");
         return string.Join("\n", lines) + "\n";
-    }
-
-    private System.Text.Json.JsonElement SavedScene()
-    {
-        string text = File.ReadAllText(Path.Combine(_dataDir, "SaveFile.json"));
-        string body = text[(text.IndexOf('\n') + 1)..];
-        using var doc = System.Text.Json.JsonDocument.Parse(body);
-        var data = doc.RootElement.GetProperty("GAMEDATA");
-        string current = data.GetProperty("currentScene").ToString();
-        return data.GetProperty("dicScene").GetProperty(current).Clone();
     }
 }

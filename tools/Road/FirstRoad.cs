@@ -1,11 +1,14 @@
 using ThiefTown.Game.Characters;
 using ThiefTown.Game.Foundation;
+using ThiefTown.Game.Foundation.Config;
 using ThiefTown.Game.Screens;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
+using ThiefTown.Game.World.Delivery;
 using ThiefTown.Game.World.Items;
 using ThiefTown.Game.World.Machines;
 using ThiefTown.Game.World.Rooms;
+using ThiefTown.Game.World.Unloading;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
 using ThiefTown.Platform.Scenes;
@@ -22,7 +25,7 @@ namespace ThiefTown.Road;
 public sealed class FirstRoad(RoadDriver driver)
 {
     /// <summary>The first porter's price: the first step of unloading area 1's porter ladder.</summary>
-    public const int FIRST_PORTER = 300;
+    private static int FirstPorter => GameModel.GetConfigById<StorageCfg>(1)?.lstAgentCount[1].spend ?? throw new RoadFailed("no porter ladder for unloading area 1");
 
     public event Action<string>? StepDone;
 
@@ -32,7 +35,7 @@ public sealed class FirstRoad(RoadDriver driver)
     public static readonly string[] STEPS =
     {
         "broken in", "carrying", "area built", "unloaded", "porter hired", "room 2", "room 2 unloaded",
-        "machine built", "machine fed", "goods delivered", "through the gate",
+        "machine built", "machine fed", "through the gate",
         "in the bank", "pile stolen", "settled",
     };
 
@@ -49,7 +52,6 @@ public sealed class FirstRoad(RoadDriver driver)
         UnloadRoom2();
         BuildMachine();
         FeedMachine();
-        Deliver();
         CrossTheGate();
         EnterBank();
         StealPile();
@@ -111,9 +113,10 @@ public sealed class FirstRoad(RoadDriver driver)
     /// <summary>The road between the rooms and the east: south of both rooms' fronts.</summary>
     private static readonly (float x, float z) CROSSING = (4, 4);
 
-    /// <summary>A heap of the room with goods left on it (not the chest of a collect room), or null.</summary>
+    /// <summary>A heap of the room with goods left on it (not a chest, nor the props room's), or null.</summary>
     private static FreightHeap? HeapWithGoods(StealableRoom room) =>
-        room.heaps.FirstOrDefault(h => h != null && h.items.OfType<FreightItem>().Any(i => i != null && i.gameObject.activeSelf));
+        room.heaps.FirstOrDefault(h => h != null && h.GetComponentInParent<Game.Characters.PropsRoom>() == null
+            && h.items.OfType<FreightItem>().Any(i => i != null && i.gameObject.activeSelf));
 
     private static StealableRoom Room(int id) =>
         StealableRoom.TryGetRoomById(id, out var room) && room != null ? room : throw new RoadFailed($"the town has no room {id}");
@@ -136,32 +139,31 @@ public sealed class FirstRoad(RoadDriver driver)
         return Carried > 0;
     }
 
-    /// <summary>Goods on the player's back, from room 2 while room 1 refills (when it has any), else from room 1.</summary>
-    private void TakeAnyStack(int trip)
+    /// <summary>Goods on the player's back, from room 2 while room 1 refills (when it has any), else from room 1; false when both stay empty.</summary>
+    private bool TakeAnyStack()
     {
         if (GameModel.GetRooms(2) is { activated: true } && HeapWithGoods(Room(2)) != null && HeapWithGoods(Room(1)) == null)
         {
             D.WalkTo("to room 2", CROSSING);
             bool took = TakeStack(ROOM2);
             D.WalkTo("back from room 2", CROSSING);
-            if (took) return;
+            if (took) return true;
         }
-        D.Require(TakeStack(ROOM1), "took a stack from room 1");
+        return TakeStack(ROOM1);
     }
 
     /// <summary>One trip through a room to unloading area 1.</summary>
     public void StealTrip(int trip)
     {
-        D.WalkTo("to the rooms", (-3, 5));
-        TakeAnyStack(trip);
+        D.GoTo("to the rooms", -3, 5);
+        if (!TakeAnyStack()) return;
         D.WalkTo("to the unloading spot", (-3, 5), (-6.6f, 3.7f));
         D.StandUntil(() => Carried == 0, 4);
     }
 
     public void EarnAndHireFirstPorter()
     {
-        for (int trip = 0; trip < 12 && GameModel.usd < FIRST_PORTER; trip++) StealTrip(trip);
-        D.Require(GameModel.usd >= FIRST_PORTER, "earned the first porter");
+        EarnTo(FirstPorter);
 
         D.WalkTo("to the terminal", (-6.6f, 5.6f));
         D.Stand(1);
@@ -218,38 +220,63 @@ public sealed class FirstRoad(RoadDriver driver)
         Done("machine built");
     }
 
-    private static int MachineCfgBuild => GameModel.GetConfigById<Game.Foundation.Config.MachineCfg>(101)?.build ?? 0;
+    private static int MachineCfgBuild => GameModel.GetConfigById<MachineCfg>(101)?.build ?? 0;
 
     /// <summary>A stack from room 1 goes into the machine's input instead of the unloading area.</summary>
     public void FeedMachine()
     {
         D.WalkTo("back to the rooms", (11, 1.8f), CROSSING);
-        TakeAnyStack(0);
+        D.Require(TakeAnyStack(), "took a stack for the machine");
         D.WalkTo("to the machine's input", CROSSING, (10.5f, 4));
         D.Require(D.StandUntil(() => Carried == 0, 8), "the machine takes the stack");
+        var machine = Machine.data!;
+        D.Require(D.StandUntil(() => machine.outputCount > 0 || GameObject.FindObjectsOfType<Game.Characters.Lumper>().Any(l => l.storage is { IsEmpty: false }), 15),
+            "the machine's goods come out");
         Done("machine fed");
     }
 
-    /// <summary>The machine's goods, carried to the store and loaded on its truck, pay into its coin pile.</summary>
-    public void Deliver()
+    private static UnloadArea Area1 => GameObject.FindObjectsOfType<UnloadArea>().FirstOrDefault(a => a.GetID() == 1) ?? throw new RoadFailed("the town has no unloading area 1");
+
+    /// <summary>Pieces waiting in unloading area 1.</summary>
+    public static int WaitingInArea1 => Area1.ItemsCount();
+
+    /// <summary>What the porters left in unloading area 1 goes into the machine.</summary>
+    public void FeedMachineFromArea()
     {
-        D.WalkTo("around the machine to its output", (10.5f, 1.5f), (17.6f, 1.5f), (17.6f, 4));
-        var m = Machine.data!;
-        D.Require(D.StandUntil(() => Carried > 0, 20), $"took goods from the machine (in {m.inputCount}, out {m.outputCount}, processing {Machine.processing})");
-        D.StandUntil(() => !Machine.processing, 10);
-        D.Stand(2);
-        D.WalkTo("to the store's counter", (20.5f, 3));
-        D.Require(D.StandUntil(() => Carried == 0, 10), "the store takes the goods");
+        var at = Area1.GetPoint();
+        D.GoTo("to unloading area 1's pick-up", at.X, at.Z);
+        D.Require(D.StandUntil(() => Carried >= 3 || WaitingInArea1 == 0, 10), "took pieces from the unloading area");
+        D.WalkTo("to the machine's input", (-3, 4), CROSSING, (10.5f, 4));
+        D.Require(D.StandUntil(() => Carried == 0, 10), "the machine takes the stack");
+    }
+
+    /// <summary>
+    /// The machine's goods to the store: he takes them at the output unless the store's lumper was there
+    /// first (it leaves with a full load), hands them over, and walks over the store's coin pile when it
+    /// holds any. Whether any money came of it.
+    /// </summary>
+    public bool TryDeliver()
+    {
+        var store = GameObject.FindObjectOfType<DeliveryStore>() ?? throw new RoadFailed("the town has no store");
+        D.GoTo("to the machine's output", 17.6f, 4);
+        D.StandUntil(() => Carried > 0 || store.data is { coins: > 0 }, 10);
+        if (Carried > 0)
+        {
+            D.StandUntil(() => !Machine.processing, 10);
+            D.Stand(1);
+            D.WalkTo("to the store's counter", (20.5f, 3));
+            D.Require(D.StandUntil(() => Carried == 0, 10), "the store takes the goods");
+        }
+        if (store.data is not { coins: > 0 } && !D.StandUntil(() => store.data is { coins: > 0 }, 5)) return false;
         int before = GameModel.usd;
         D.WalkTo("over the store's coins", (22.7f, 4.4f));
-        D.Require(D.StandUntil(() => GameModel.usd > before, 20), "the store's coins are collected");
-        Done("goods delivered");
+        return D.StandUntil(() => GameModel.usd > before && store.data is { coins: 0 }, 20);
     }
 
     /// <summary>Through the gate the clerk takes over the shop side.</summary>
     public void CrossTheGate()
     {
-        D.WalkTo("to the gate", (11, 1.5f), (0, 1.5f));
+        D.GoTo("to the gate", 0, 1.5f);
         var thief = JoystickPlayer.controller;
         D.Require(D.HoldKey(KeyCode.S, () => JoystickPlayer.controller != thief), "the gate hands the joystick to the clerk");
         D.Stand(1);

@@ -11,7 +11,7 @@ public static class RoadCommands
 {
     public static int Usage()
     {
-        Console.Error.WriteLine("usage: road play | road snapshot | road checkpoints FOLDER");
+        Console.Error.WriteLine("usage: road play | road snapshot | road checkpoints FOLDER | road timeline [MINUTES]");
         return 2;
     }
 
@@ -32,6 +32,25 @@ public static class RoadCommands
             return 1;
         }
         return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>The long run: the timeline of first-session unlocks over <paramref name="minutes"/> of game time.</summary>
+    public static int Timeline(float minutes)
+    {
+        UseFreshDataFolder();
+        Log.ConsoleEnabled = false;
+        int errors = 0;
+        Log.Written += e => { if (e.Level == LogLevel.Error) { errors++; Console.WriteLine("  error: " + e.Message); } };
+        var timeline = new Timeline(new RoadDriver(new HeadlessHost()));
+        int code = 0;
+        try { timeline.Run(minutes); }
+        catch (RoadFailed failed)
+        {
+            Console.WriteLine("failed: " + failed.Message);
+            code = 1;
+        }
+        Console.WriteLine(timeline.Report());
+        return code != 0 || errors > 0 ? 1 : 0;
     }
 
     /// <summary>

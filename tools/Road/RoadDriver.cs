@@ -20,6 +20,20 @@ public sealed class RoadDriver(HeadlessHost host)
 
     public HeadlessHost Host { get; } = host;
 
+    /// <summary>Raised after every frame the driver runs.</summary>
+    public event Action? Stepped;
+
+    private void Step()
+    {
+        Host.Step();
+        Stepped?.Invoke();
+    }
+
+    private void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
     /// <summary>The character the joystick steers now (the thief, or the clerk past the gate).</summary>
     public Transform Player => JoystickPlayer.controller != null ? JoystickPlayer.controller.transform : ThiefPlayer.inst!.transform;
 
@@ -56,25 +70,38 @@ public sealed class RoadDriver(HeadlessHost host)
             if (JoystickPlayer.inst is { moveable: false })
             {
                 Release();
-                Host.Step();
+                Step();
                 continue;
             }
             var d = new Vector2(x - Player.position.X, z - Player.position.Z);
             if (d.Length() <= radius)
             {
                 Release();
-                Host.StepFrames(3);
+                StepFrames(3);
                 return true;
             }
             InputState.FeedKey(KeyCode.D, d.X > 0.15f);
             InputState.FeedKey(KeyCode.A, d.X < -0.15f);
             InputState.FeedKey(KeyCode.W, d.Y > 0.15f);
             InputState.FeedKey(KeyCode.S, d.Y < -0.15f);
-            Host.Step();
+            Step();
         }
         Release();
         return false;
     }
+
+    /// <summary>Walks to (x, z) the shortest way between the town's walls; false when no way leads there or he never arrives.</summary>
+    public bool TryGoTo(float x, float z, float radius = 0.35f)
+    {
+        var way = new TownWalkways().Way(Player.position, new Vector3(x, 0, z));
+        if (way == null) return false;
+        // Every other cell, then the point: the keys steer in eight directions, so he cuts no corner by much.
+        for (int i = 2; i < way.Count - 1; i += 2)
+            if (!TryWalkTo(way[i].X, way[i].Z, radius: 0.3f, seconds: 4)) break;
+        return TryWalkTo(x, z, radius);
+    }
+
+    public void GoTo(string what, float x, float z) => Require(TryGoTo(x, z), $"never reached ({x}, {z}) {what}");
 
     /// <summary>Walks through each (x, z) in turn; throws naming <paramref name="what"/> when one is never reached.</summary>
     public void WalkTo(string what, params (float x, float z)[] points)
@@ -88,7 +115,7 @@ public sealed class RoadDriver(HeadlessHost host)
         for (int i = 0; i < seconds * FPS && !done(); i++)
         {
             InputState.FeedKey(key, true);
-            Host.Step();
+            Step();
         }
         Release();
         return done();
@@ -100,9 +127,9 @@ public sealed class RoadDriver(HeadlessHost host)
         Require(target.visibleInHierarchy && target.onStage, $"{target.name} shows, to be tapped");
         var at = Stage.StageToScreen(target.LocalToGlobal(LocalCentre(target)));
         InputState.FeedPointer(at, true);
-        Host.Step();
+        Step();
         InputState.FeedPointer(at, false);
-        Host.Step();
+        Step();
     }
 
     /// <summary>The middle of what an object shows: its own rectangle, or its children's for a component of no size.</summary>
@@ -128,7 +155,7 @@ public sealed class RoadDriver(HeadlessHost host)
         {
             if (!marker.gameObject.activeInHierarchy)
             {
-                Host.Step();
+                Step();
                 continue;
             }
             var at = marker.position;
@@ -140,7 +167,7 @@ public sealed class RoadDriver(HeadlessHost host)
         return done();
     }
 
-    public void Stand(float seconds) => Host.StepFrames((int)(seconds * FPS));
+    public void Stand(float seconds) => StepFrames((int)(seconds * FPS));
 
     /// <summary>Stands until <paramref name="done"/>, at most <paramref name="seconds"/>; whether it came.</summary>
     public bool StandUntil(Func<bool> done, float seconds)
@@ -148,7 +175,7 @@ public sealed class RoadDriver(HeadlessHost host)
         for (int i = 0; i < seconds * FPS; i++)
         {
             if (done()) return true;
-            Host.Step();
+            Step();
         }
         return done();
     }

@@ -5,7 +5,7 @@ namespace ThiefTown.Game.Foundation;
 
 /// <summary>
 /// Walks an ordered list of condition groups and counts, process-wide, how many were met one after the
-/// other: at start every group already met is passed at once; then at most one per frame.
+/// other: at start every group up to the last one already met is passed at once; then at most one per frame.
 /// </summary>
 public class SectionCenter : Behaviour
 {
@@ -19,12 +19,15 @@ public class SectionCenter : Behaviour
 
     static SectionCenter() => EngineRuntime.AddResetHook(() => _currentIndex = 0);
 
+    // The groups are a road taken in order: a later group met at start (a porter hired) means the earlier
+    // ones were passed, even one that no longer holds (the money spent on him).
     protected override void Start()
     {
-        while (_currentIndex < _lstGroup.Count)
+        for (int i = _lstGroup.Count - 1; i >= _currentIndex; i--)
         {
-            if (!Evaluate(_currentIndex)) return;
-            _currentIndex++;
+            if (!Evaluate(i)) continue;
+            _currentIndex = i + 1;
+            return;
         }
     }
 

@@ -22,29 +22,26 @@ namespace ThiefTown.Game.Screens;
 /// would see, logs an error when that does not hold, and writes a screenshot "bank-tour/NN-name.png"
 /// into the data folder; then it quits.
 /// </summary>
-public sealed class BankTour : Behaviour
+public sealed class BankTour : DeveloperTour
 {
-    private const string TAG = "@BankTour";
-    private const float STEP_TIMEOUT = 20f;
     private const int VIDEO_UNAVAILABLE = 3;
     private const float SHELF_A_X = -4.4f, SHELF_B_X = 4.4f;
     private static readonly float[] PILE_Z = { 5.6f, 6.8f, 8.0f, 9.2f, 10.4f };
 
-    private int _shots;
-    private bool _failed;
+    protected override string Tag => "@BankTour";
 
-    /// <summary>Where the screenshots go.</summary>
-    public static string ShotFolder => Path.Combine(Paths.PersistentDataPath, "bank-tour");
+    protected override string Folder => "bank-tour";
 
-    protected override void Awake() => DontDestroyOnLoad(gameObject);
-
-    protected override void Start()
+    protected override Transform? Walker
     {
-        Directory.CreateDirectory(ShotFolder);
-        StartCoroutine(Tour());
+        get
+        {
+            var thief = Thief;
+            return thief != null ? thief.transform : null;
+        }
     }
 
-    private IEnumerator Tour()
+    protected override IEnumerator Play()
     {
         var bank = GameModel.bankDatas.First(b => b.id == 1);
 
@@ -151,8 +148,6 @@ public sealed class BankTour : Behaviour
         yield return Shot("robbed");
 
         Check(AdMonitor.VideoShowedCnt == 0 && AdMonitor.InterstitialShowedCnt == 0, "no ad was shown");
-        Log.Info(_failed ? $"{TAG} ended with failed checks" : $"{TAG} done");
-        Application.Quit();
     }
 
     // ---- the steps ----
@@ -174,15 +169,6 @@ public sealed class BankTour : Behaviour
         {
             var thief = GameObject.Find("BankThief");
             return thief != null ? thief.GetComponent<BankThiefPlayer>() : null;
-        }
-    }
-
-    private static JoystickControl? Stick
-    {
-        get
-        {
-            var player = JoystickPlayer.inst;
-            return player != null ? player.joystick : null;
         }
     }
 
@@ -237,72 +223,5 @@ public sealed class BankTour : Behaviour
             if (WindowManager.IsOpened(WindowId.SETTLE)) yield break;
             yield return Until(() => !pile.gameObject.activeSelf || WindowManager.IsOpened(WindowId.SETTLE), "a shelf pile is taken");
         }
-    }
-
-    /// <summary>
-    /// Steers the joystick towards <paramref name="target"/> (or the moving <paramref name="chase"/>) until
-    /// the thief is within <paramref name="within"/> on the floor or <paramref name="done"/> holds.
-    /// </summary>
-    private IEnumerator Walk(Vector3 target, float within, Func<bool>? done = null, Transform? chase = null)
-    {
-        var stick = Stick;
-        float until = Time.time + STEP_TIMEOUT;
-        while (true)
-        {
-            var thief = Thief;
-            if (stick == null || thief == null || _failed) break;
-            if (done != null && done()) break;
-            if (chase != null) target = chase.position;
-            var offset = new Vector2(target.X - thief.transform.position.X, target.Z - thief.transform.position.Z);
-            if (offset.Length() <= within) break;
-            if (Time.time > until)
-            {
-                Fail($"the thief did not reach {target} (at {thief.transform.position})");
-                break;
-            }
-            // The stick turns with the camera: take the camera's yaw off the heading.
-            var cam = Camera.main;
-            float yaw = cam != null ? cam.transform.eulerAngles.Y * MathF.PI / 180f : 0f;
-            float heading = MathF.Atan2(offset.X, offset.Y) - yaw;
-            stick.Steer(new Vector2(MathF.Sin(heading), MathF.Cos(heading)));
-            yield return null;
-        }
-        if (stick != null) stick.Steer(null);
-        yield return null;
-    }
-
-    private IEnumerator Until(Func<bool> condition, string what)
-    {
-        float until = Time.time + STEP_TIMEOUT;
-        while (!_failed && !condition())
-        {
-            if (Time.time > until) { Fail($"timed out waiting until {what}"); break; }
-            yield return null;
-        }
-        if (!_failed) Log.Info($"{TAG} {what}");
-    }
-
-    private void Check(bool holds, string what)
-    {
-        if (holds) Log.Info($"{TAG} {what}");
-        else Fail($"does not hold: {what}");
-    }
-
-    private void Fail(string why)
-    {
-        if (_failed) return;
-        _failed = true;
-        Log.Error($"{TAG} {why}");
-        var stick = Stick;
-        if (stick != null) stick.Steer(null);
-        StopAllCoroutines();
-        Application.Quit();
-    }
-
-    private IEnumerator Shot(string name)
-    {
-        string path = Path.Combine(ShotFolder, $"{++_shots:00}-{name}.png");
-        ScreenCapture.CaptureScreenshot(path);
-        yield return null;
     }
 }

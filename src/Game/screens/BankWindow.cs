@@ -92,15 +92,21 @@ public class BankWindow : WindowExtend
             _uiPanel.CompTimer.btnNormal.onClick.Add(OnTimeClick);
             _uiPanel.CompObstacle.btnNormal.onClick.Add(OnObstacleClick);
         }
-        GameModel.onMonetaryUpdate += ShowCurrencies;
-        MsgType.GAME_ENTER_GUARD_AREA += OnEnterGuardArea;
-        MsgType.GAME_ENTER_OBSTACLE_LINE += OnEnterGuardArea;
-        MsgType.GAME_THIEF_BANK_MONEY += OnThiefBankMoney;
-        MsgType.GAME_THIEF_PLAYER_MOVE += OnThiefPlayerMove;
-        MsgType.AD_VIDEO_STATE_CHANGE += OnVideoStateChange;
-        MsgType.GAME_THIEF_TIME += OnThiefTime;
-        MsgType.GAME_THIEF_BANK_REBIRTH += OnRebirth;
-        MsgType.GAME_BANK_COUNT_DOWN_PAUSE += OnCountDownPause;
+        ListenToMessages(true);
+    }
+
+    /// <summary>The messages the window follows while it is open.</summary>
+    private void ListenToMessages(bool on)
+    {
+        MsgHook.Set(ref GameModel.onMonetaryUpdate, ShowCurrencies, on);
+        MsgHook.Set(ref MsgType.GAME_ENTER_GUARD_AREA, OnEnterGuardArea, on);
+        MsgHook.Set(ref MsgType.GAME_ENTER_OBSTACLE_LINE, OnEnterGuardArea, on);
+        MsgHook.Set(ref MsgType.GAME_THIEF_BANK_MONEY, OnThiefBankMoney, on);
+        MsgHook.Set(ref MsgType.GAME_THIEF_PLAYER_MOVE, OnThiefPlayerMove, on);
+        MsgHook.Set(ref MsgType.AD_VIDEO_STATE_CHANGE, OnVideoStateChange, on);
+        MsgHook.Set(ref MsgType.GAME_THIEF_TIME, OnThiefTime, on);
+        MsgHook.Set(ref MsgType.GAME_THIEF_BANK_REBIRTH, OnRebirth, on);
+        MsgHook.Set(ref MsgType.GAME_BANK_COUNT_DOWN_PAUSE, OnCountDownPause, on);
     }
 
     public override void Dispose()
@@ -112,15 +118,7 @@ public class BankWindow : WindowExtend
             _uiPanel.CompTimer.btnNormal.onClick.Remove(OnTimeClick);
             _uiPanel.CompObstacle.btnNormal.onClick.Remove(OnObstacleClick);
         }
-        GameModel.onMonetaryUpdate -= ShowCurrencies;
-        MsgType.GAME_ENTER_GUARD_AREA -= OnEnterGuardArea;
-        MsgType.GAME_ENTER_OBSTACLE_LINE -= OnEnterGuardArea;
-        MsgType.GAME_THIEF_BANK_MONEY -= OnThiefBankMoney;
-        MsgType.GAME_THIEF_PLAYER_MOVE -= OnThiefPlayerMove;
-        MsgType.AD_VIDEO_STATE_CHANGE -= OnVideoStateChange;
-        MsgType.GAME_THIEF_TIME -= OnThiefTime;
-        MsgType.GAME_THIEF_BANK_REBIRTH -= OnRebirth;
-        MsgType.GAME_BANK_COUNT_DOWN_PAUSE -= OnCountDownPause;
+        ListenToMessages(false);
         TimeManager.Remove(OnOneSecond);
         _uiPanel = null;
         base.Dispose();

@@ -54,28 +54,27 @@ public sealed partial class GamingWindow
         frame.btnMap?.onClick.Add(OnMapBtnClick);
         frame.btnProperty?.onClick.Add(OnPropertyClick);
         frame.onTouchBegin.Add(OnExitGuide);
-        GameModel.onPropsUpdate += OnPropsUpdate;
-        GameModel.onMonetaryUpdate += OnMonetaryUpdate;
-        UserData.onLevelUp += OnLevelUp;
-        MsgType.GAME_IDLE_BUILD_COINS += OnBuildCoins;
-        MsgType.GAME_IDLE_BAN_PROPS += OnBanProps;
-        MsgType.GAME_IDLE_LORRY_PROPS += OnLorryProps;
-        MsgType.GAME_MAXTIPS += OnDisplayMax;
-        MsgType.GAME_BILLS_PROGRESS += OnBillsProgress;
+        ListenToMessages(true);
         AddGuideLocks();
+    }
+
+    /// <summary>The messages the window follows while it is open.</summary>
+    private void ListenToMessages(bool on)
+    {
+        MsgHook.Set(ref GameModel.onPropsUpdate, OnPropsUpdate, on);
+        MsgHook.Set(ref GameModel.onMonetaryUpdate, OnMonetaryUpdate, on);
+        MsgHook.Set(ref UserData.onLevelUp, OnLevelUp, on);
+        MsgHook.Set(ref MsgType.GAME_IDLE_BUILD_COINS, OnBuildCoins, on);
+        MsgHook.Set(ref MsgType.GAME_IDLE_BAN_PROPS, OnBanProps, on);
+        MsgHook.Set(ref MsgType.GAME_IDLE_LORRY_PROPS, OnLorryProps, on);
+        MsgHook.Set(ref MsgType.GAME_MAXTIPS, OnDisplayMax, on);
+        MsgHook.Set(ref MsgType.GAME_BILLS_PROGRESS, OnBillsProgress, on);
     }
 
     private void ReleaseControl()
     {
         RemoveGuideLocks();
-        UserData.onLevelUp -= OnLevelUp;
-        MsgType.GAME_BILLS_PROGRESS -= OnBillsProgress;
-        MsgType.GAME_IDLE_LORRY_PROPS -= OnLorryProps;
-        MsgType.GAME_IDLE_BAN_PROPS -= OnBanProps;
-        MsgType.GAME_IDLE_BUILD_COINS -= OnBuildCoins;
-        MsgType.GAME_MAXTIPS -= OnDisplayMax;
-        GameModel.onPropsUpdate -= OnPropsUpdate;
-        GameModel.onMonetaryUpdate -= OnMonetaryUpdate;
+        ListenToMessages(false);
         var frame = _uiPanel;
         if (frame == null) return;
         frame.btnCheat?.onClick.Remove(OnCheatClick);

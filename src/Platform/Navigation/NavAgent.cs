@@ -40,6 +40,8 @@ public sealed class NavAgent : Behaviour
     private Vector3 _searchedDestination = NO_DESTINATION;
     private float _lastSearchTime = float.NegativeInfinity;
     private Seeker? _seeker;
+    // made once: walkers ask for paths every few seconds
+    private Action<NavPath>? _onPathDone;
     private NavPath? _path;
     private int _waypoint;
     private bool _pathPending;
@@ -115,7 +117,7 @@ public sealed class NavAgent : Behaviour
         _searchedDestination = _destination;
         _lastSearchTime = Time.time;
         _pathPending = true;
-        seeker.StartPath(transform.position, _destination, OnPathDone);
+        seeker.StartPath(transform.position, _destination, _onPathDone ??= OnPathDone);
     }
 
     /// <summary>Uses a path found elsewhere; null drops the current path (and a search under way).</summary>

@@ -43,6 +43,9 @@ public class BankWindowTests : ScreensFixture
     {
         var window = Start();
         Assert.Equal(60f, window.countDown);
+        // The progress box's bar has no text of its own here: the count is the box's, not a placeholder.
+        var progress = ((UIBankFrame)window.contentPane!).thiefProgressCom;
+        Assert.Equal(("0/10", ""), (progress.txtAmount.text, progress.compBar.txtCount.text));
         Host.Run(2f, FRAME);
         Assert.False(window.gameStart);
         Assert.Equal(60f, window.countDown);
@@ -57,6 +60,19 @@ public class BankWindowTests : ScreensFixture
         Assert.Equal(100 * window.thiefCnt, GameModel.data.dicBankMoney[BankMoney.THIEF_MONEY_KEY]);
         Assert.Equal(window.thiefCnt, GameModel.data.dicBankMoney["ShelfA"]);
         Assert.InRange(window.countDown, 53f, 56f);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AClosedWindowFollowsNoneOfItsMessages()
+    {
+        var window = Start();
+        WindowManager.Close(WindowId.BANK);
+        Host.StepFrames(2, FRAME);
+        Assert.True(window.isDisposed);
+        MsgType.GAME_THIEF_BANK_MONEY?.Invoke(100, true);
+        MsgType.GAME_THIEF_TIME?.Invoke(90f);
+        Assert.Equal((0, 0, 60f), (window.thiefCnt, window.thiefMoney, window.countDown));
         Assert.Empty(Errors);
     }
 

@@ -22,7 +22,7 @@ public class ConfigTableTests : EngineFixture
         var storage = GameModel.GetConfigById<StorageCfg>(1)!;
         Assert.Equal(200, storage.build);
         Assert.Equal(4, storage.lstAgentCount.Count);
-        Assert.Equal((5.5f, 600), (storage.lstStrength[2].value, storage.lstStrength[2].spend));
+        Assert.Equal((5.5f, 250), (storage.lstStrength[2].value, storage.lstStrength[2].spend));
         var machine = GameModel.GetConfigById<MachineCfg>(102)!;
         Assert.Equal((3, 4, 4), (machine.lstAgentCount.Count, machine.lstCapacity.Count, machine.lstTime.Count));
         Assert.Equal(1.2f, GameModel.GetConfigById<StoreCfg>(1)!.lstProfit[1].value);

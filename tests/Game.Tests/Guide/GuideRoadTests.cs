@@ -50,11 +50,12 @@ public sealed class GuideRoadTests : EngineFixture
         AssertLeadsTo("Point2AreaPad");
         Assert.False(Locked(30002));
 
+        GameModel.data.user.usd = 0; // the pad took the starting money
         Area.SetProgress(1f);
         Frames();
         AssertLeadsTo("Point3Unload");
 
-        GameModel.data.user.usd = 300;
+        GameModel.data.user.usd = 150;
         Frames();
         AssertLeadsTo("Point4Terminal");
         Assert.True(Locked(20000));
@@ -80,5 +81,25 @@ public sealed class GuideRoadTests : EngineFixture
         AssertLeadsTo("Point2AreaPad");
         Assert.False(Locked(30002));
         Assert.True(Locked(20000));
+    }
+
+    [Fact]
+    public void ARestartAfterTheFirstHireWithTheMoneySpentKeepsTheGuideDone()
+    {
+        var saved = new GameData();
+        saved.user.enterCount = 3;
+        saved.user.usd = 0;
+        saved.dicScene[1].dicRooms[1] = new RoomData { activated = true, count = 3 };
+        var area = new UnloadData();
+        area.SetProgress(1f);
+        area.lstStage[0] = 1;
+        saved.dicScene[1].dicUnloadData[1] = area;
+        Assert.True(ThiefTown.Platform.Saves.SaveStore.Save(SymbolDef.GAMEDATA, saved));
+
+        StartTown();
+        Frames(120);
+        Assert.False(Marker().activeSelf, "no marker leads back to the unloading spot");
+        Assert.False(Locked(30001) || Locked(30002), "the map and the bank stay open");
+        Assert.Equal(5, SectionCenter.currentIndex);
     }
 }

@@ -55,6 +55,31 @@ public sealed class WorldUiTests : UiFixture
         Assert.Same(high, UIPanel.live[^1]);
     }
 
+    private sealed class CountingCom : GComponent
+    {
+        public int updates;
+
+        protected override void OnUpdate() => updates++;
+    }
+
+    [Fact]
+    public void APanelsComponentUpdatesEachFrameOnlyWhileThePanelIsEnabled()
+    {
+        var panel = new GameObject("stage").AddComponent<UIPanel>();
+        var com = new CountingCom();
+        panel.ui.AddChild(com);
+        Host.Step(0.02f);
+        Host.Step(0.02f);
+        Assert.Equal(2, com.updates);
+
+        panel.enabled = false;
+        Host.Step(0.02f);
+        Assert.Equal(2, com.updates);
+        panel.enabled = true;
+        Host.Step(0.02f);
+        Assert.Equal(3, com.updates);
+    }
+
     [Fact]
     public void UiPointsMapIntoTheWorldWithYUp()
     {

@@ -13,6 +13,7 @@ using ThiefTown.Game.World.Storage;
 using ThiefTown.Game.World.Zones;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Maths;
+using ThiefTown.Platform.Navigation;
 using ThiefTown.Platform.Physics;
 using ThiefTown.Platform.Tweening;
 
@@ -355,6 +356,7 @@ public class SampleRoom : Behaviour
         model.name = "Model";
         model.transform.localPosition = Vector3.Zero;
         model.transform.localRotation = Quaternion.Identity;
+        UpdateWalkways(model);
         var specify = model.GetComponent<FetchSpecify>();
         _lstObjects.Clear();
         if (specify == null || !specify.TryGetAll(out var list) || list is null) return;
@@ -364,6 +366,25 @@ public class SampleRoom : Behaviour
             if (obj != null) obj.SetActive(false);
         _lstActives.Clear();
         for (int i = 0; i < shown; i++) ShowRandomSpot();
+    }
+
+    /// <summary>A model's walls stand where walkers had their ground: the cells under its colliders are scanned again.</summary>
+    private static void UpdateWalkways(GameObject model)
+    {
+        var pathfinder = Pathfinder.active;
+        if (pathfinder == null || !pathfinder.IsScanned) return;
+        Bounds? box = null;
+        foreach (var c in model.GetComponentsInChildren<Collider>())
+        {
+            if (c.isTrigger) continue;
+            if (box is { } b)
+            {
+                b.Encapsulate(c.bounds);
+                box = b;
+            }
+            else box = c.bounds;
+        }
+        if (box is { } walls) pathfinder.UpdateGraphs(walls with { extents = walls.extents + new Vector3(0.5f, 0f, 0.5f) });
     }
 
     private bool ShowRandomSpot()

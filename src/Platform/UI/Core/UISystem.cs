@@ -1,5 +1,4 @@
 using ThiefTown.Platform.Engine;
-using ThiefTown.Platform.UI.World;
 
 namespace ThiefTown.Platform.UI;
 
@@ -13,6 +12,12 @@ public sealed class UISystem : EngineSystem
     private static UISystem? _instance;
 
     public override int Order => 50;
+
+    /// <summary>
+    /// Updates the trees outside the stage, after the stage's; the world panels set it when their
+    /// first UI is made, so the toolkit needs to know nothing of them.
+    /// </summary>
+    internal static Action? worldTreesUpdate;
 
     public static void EnsureRegistered()
     {
@@ -35,12 +40,7 @@ public sealed class UISystem : EngineSystem
         GTextInput.ProcessKeyboard();
         Timers.inst.Update(Time.unscaledDeltaTime);
         GRoot.inst.UpdateTree();
-        var panels = World.UIPanel.live;
-        for (int i = 0; i < panels.Count; i++)
-        {
-            var p = panels[i];
-            if (p.isActiveAndEnabled && p.hasUI) p.ui.UpdateTree();
-        }
+        worldTreesUpdate?.Invoke();
     }
 
     /// <summary>Back to a fresh toolkit: no root children, packages, factories, timers or strings.</summary>

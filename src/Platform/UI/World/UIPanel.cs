@@ -25,7 +25,7 @@ public sealed class UIPanel : Behaviour
 
     public static IReadOnlyList<UIPanel> live => _live;
 
-    internal bool hasUI => _ui != null && !_ui.isDisposed;
+    private bool hasUI => _ui != null && !_ui.isDisposed;
 
     /// <summary>The panel's UI component, built on first request (an empty component when none is named).</summary>
     public GComponent ui
@@ -51,6 +51,17 @@ public sealed class UIPanel : Behaviour
         com.displayObject.gameObject = gameObject;
         _ui = com;
         UISystem.EnsureRegistered();
+        UISystem.worldTreesUpdate = UpdateTrees;
+    }
+
+    /// <summary>Updates and lays out the UI of every live panel, in drawing order.</summary>
+    private static void UpdateTrees()
+    {
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var p = _live[i];
+            if (p.isActiveAndEnabled && p.hasUI) p.ui.UpdateTree();
+        }
     }
 
     protected override void OnEnable()

@@ -50,14 +50,18 @@ public class ShopTownTests : EngineFixture
         var center = GameObject.FindObjectOfType<SalesCenter>()!;
         var first = center.counters[0];
         bool paid = false;
+        Customer? front = null;
         for (int i = 0; i < 60 * 60 && !paid; i++)
         {
+            if (first.queued.Count > 0) front = first.queued[0] as Customer;
             Host.Step();
             paid = GameModel.cashier!.count > 0;
         }
         var pool = GameObject.FindObjectOfType<HatchingPool>()!;
         Assert.True(paid, $"nobody paid: slots {string.Join(",", Enumerable.Range(0, 4).Select(i => Fields.Get<ThiefTown.Game.World.Storage.Storage<Transform>>(first, "_queue").GetWorldPosition(i)))} at {string.Join(",", first.queued.Select(m => m.transform.position))} timer {first.running} queued {first.queued.Count} wander {first.wanderers.Count} ready {first.readyCount} shown {room.shown.Count} pool {string.Join(",", pool.wanderers.Select(c => c.status + "@" + c.transform.position))}");
         Assert.True(GameModel.cashier!.lstCashiers[0].coins > 0);
+        Assert.Equal(CustomerStatus.Leave, front!.status);
+        Assert.True(RunUntil(() => front == null, 30f), "the served customer never left the town");
         Assert.False(center.counters[1].gameObject.activeSelf);
 
         // A hired cashier serves on his own once the clerk has gone.

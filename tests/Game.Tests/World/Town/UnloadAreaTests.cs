@@ -120,9 +120,9 @@ public class UnloadAreaTests : TownFixture
     }
 
     [Theory]
-    [InlineData(0, 0, 1000, 300, "0", "3", 250, "3", "4", true)]
-    [InlineData(1, 2, 1000, 800, "1", "3", 1200, "5.5", "7", true)]
-    [InlineData(1, 2, 700, 800, "1", "3", 1200, "5.5", "7", false)]
+    [InlineData(0, 0, 1000, 150, "0", "3", 150, "3", "4", true)]
+    [InlineData(1, 2, 1000, 300, "1", "3", 300, "5.5", "7", true)]
+    [InlineData(1, 2, 200, 300, "1", "3", 300, "5.5", "7", false)]
     [InlineData(3, 3, 9999, -1, "", "", -1, "", "", false)]
     public void TheRowsShowTheCountAndStrengthLadders(int countLevel, int strengthLevel, int usd,
         int countSpend, string countNow, string countTarget, int strengthSpend, string strengthNow, string strengthTarget, bool upgradeable)
