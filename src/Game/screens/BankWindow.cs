@@ -126,10 +126,16 @@ public class BankWindow : WindowExtend
 
     // ---- displays ----
 
+    private const int DIAMOND_ICON_PAGE = 1;
+    private const int COUPON_ICON_PAGE = 2;
+
     private void ShowCurrencies()
     {
         if (_uiPanel == null) return;
         _uiPanel.compDollar.txtCount.text = GameModel.usd.ToString(CultureInfo.InvariantCulture);
+        // The coin box's own pages give the diamond and coupon boxes their icons.
+        _uiPanel.compDiamond.ctrlType.selectedIndex = DIAMOND_ICON_PAGE;
+        _uiPanel.compCoupons.ctrlType.selectedIndex = COUPON_ICON_PAGE;
         _uiPanel.compDiamond.txtCount.text = GameModel.diamond.ToString(CultureInfo.InvariantCulture);
         _uiPanel.compCoupons.txtCount.text = GameModel.coupons.ToString(CultureInfo.InvariantCulture);
     }

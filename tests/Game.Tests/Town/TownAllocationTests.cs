@@ -15,6 +15,10 @@ public sealed class TownAllocationTests : EngineFixture
 {
     private const int FRAMES = 600;
 
+    // A path request allocates about 1.3 KB, and the path queue's budget runs on the real-time clock, so under
+    // load two requests can finish in one frame.
+    private const int EVENT_FRAME_LIMIT = 4096;
+
     [Fact]
     public void SteadyTownFramesAllocateNothing()
     {
@@ -38,6 +42,6 @@ public sealed class TownAllocationTests : EngineFixture
         Assert.True(saves > 0, "the periodic save never ran");
         // A per-frame allocation anywhere in the town shows in every frame; events are rare and small.
         Assert.True(allocating.Count <= FRAMES / 10, $"{allocating.Count} of {FRAMES} frames allocated: {string.Join(", ", allocating.Take(20))}");
-        Assert.All(allocating, a => Assert.True(long.Parse(a[(a.IndexOf(':') + 2)..^2]) <= 1024, a));
+        Assert.All(allocating, a => Assert.True(long.Parse(a[(a.IndexOf(':') + 2)..^2]) <= EVENT_FRAME_LIMIT, a));
     }
 }
