@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
 
 namespace ThiefTown.Desktop.Input;
@@ -7,17 +9,20 @@ namespace ThiefTown.Desktop.Input;
 /// A scripted play: keys held and released and screenshots taken at given seconds of game time, one
 /// step a line ("1.5 W down", "3 W up", "4 shot heap.png"; "#" starts a comment). Game time is the
 /// engine's scaled clock, so a slow frame or a long load does not make a held key skip ahead; held
-/// keys are fed over the real keyboard every frame. "SECONDS end" ends the run.
+/// keys are fed over the real keyboard every frame. "SECONDS pointer X Y" puts the pointer at shares X
+/// and Y of the window's width and height from its top-left, over the real mouse from then on ("Mouse0"
+/// is the touch). "SECONDS end" ends the run.
 /// </summary>
 public sealed class KeyScript
 {
     private readonly List<Step> _steps;
     private readonly HashSet<KeyCode> _held = new();
+    private Vector2? _pointer;
     private int _next;
 
     private KeyScript(List<Step> steps) => _steps = steps;
 
-    private sealed record Step(float at, KeyCode key, bool down, string? shot, bool end = false);
+    private sealed record Step(float at, KeyCode key, bool down, string? shot, bool end = false, Vector2? pointer = null);
 
     /// <summary>Screenshots the script asked for, in order, once their time has come.</summary>
     public Queue<string> dueShots { get; } = new();
@@ -47,9 +52,19 @@ public sealed class KeyScript
                 steps.Add(new Step(endAt, default, false, null, end: true));
                 continue;
             }
+            if (parts.Length == 4 && parts[1] == "pointer" && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float moveAt) && moveAt >= 0f)
+            {
+                if (!TryShare(parts[2], out float x) || !TryShare(parts[3], out float y))
+                {
+                    error = $"{where}: a pointer needs two shares of the window from 0 to 1, got \"{line}\"";
+                    return false;
+                }
+                steps.Add(new Step(moveAt, default, false, null, pointer: new Vector2(x, y)));
+                continue;
+            }
             if (parts.Length != 3 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float at) || at < 0f)
             {
-                error = $"{where}: expected \"SECONDS KEY down|up\", \"SECONDS shot FILE.png\" or \"SECONDS end\", got \"{line}\"";
+                error = $"{where}: expected \"SECONDS KEY down|up\", \"SECONDS pointer X Y\", \"SECONDS shot FILE.png\" or \"SECONDS end\", got \"{line}\"";
                 return false;
             }
             if (parts[1] == "shot")
@@ -78,10 +93,16 @@ public sealed class KeyScript
         {
             var step = _steps[_next++];
             if (step.end) ended = true;
+            else if (step.pointer is { } share) _pointer = share;
             else if (step.shot is not null) dueShots.Enqueue(step.shot);
             else if (step.down) _held.Add(step.key);
             else if (_held.Remove(step.key)) InputState.FeedKey(step.key, false);
         }
         foreach (var key in _held) InputState.FeedKey(key, true);
+        // The game's screen points start at the bottom-left.
+        if (_pointer is { } p) InputState.FeedPointerPosition(new Vector2(p.X * Screen.width, (1f - p.Y) * Screen.height));
     }
+
+    private static bool TryShare(string text, out float share) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out share) && share is >= 0f and <= 1f;
 }

@@ -22,17 +22,17 @@ namespace ThiefTown.Game.Screens;
 /// would see, logs an error when that does not hold, and writes a screenshot "bank-tour/NN-name.png"
 /// into the data folder; then it quits.
 /// </summary>
-public sealed class BankTour : DeveloperTour
+public sealed class BankTour : ShowcaseTour
 {
     private const int VIDEO_UNAVAILABLE = 3;
     private const float SHELF_A_X = -4.4f, SHELF_B_X = 4.4f;
     private static readonly float[] PILE_Z = { 5.6f, 6.8f, 8.0f, 9.2f, 10.4f };
 
-    protected override string Tag => "@BankTour";
+    protected override string logTag => "@BankTour";
 
-    protected override string Folder => "bank-tour";
+    protected override string shotFolderName => "bank-tour";
 
-    protected override Transform? Walker
+    protected override Transform? walker
     {
         get
         {
@@ -41,39 +41,39 @@ public sealed class BankTour : DeveloperTour
         }
     }
 
-    protected override IEnumerator Play()
+    protected override IEnumerator Tour()
     {
         var bank = GameModel.bankDatas.First(b => b.id == 1);
 
         // The first attempt.
         yield return OpenBankList();
         Check(RowOf(bank) is { } row && row.ctrlType.selectedIndex == 0, "bank 1 is listed as available");
-        yield return Shot("list");
+        yield return NumberedShot("list");
 
         yield return EnterBank(bank);
         Check(Window!.thiefCnt == 0 && Window.countDown == Room!.GetCurThiefTimeParam().val, "bank 1's room opens untouched, the clock full");
         var boosts = (UIBankFrame)Window!.contentPane!;
         Check(new[] { boosts.CompSpeed, boosts.CompTimer, boosts.CompObstacle }.All(b => b.btnNormal.ctrlState.selectedIndex == VIDEO_UNAVAILABLE),
             "the boosts offer only videos, and show them unavailable");
-        yield return Shot("room");
+        yield return NumberedShot("room");
 
         float full = Window!.countDown;
         yield return Walk(new Vector3(-1f, 0f, -3.5f), 0.4f);
         yield return Until(() => Window!.gameStart, "the first step starts the clock");
         yield return new WaitForSeconds(1.5f);
         Check(Window!.countDown < full, "the countdown runs");
-        yield return Shot("clock");
+        yield return NumberedShot("clock");
 
         int usd = GameModel.usd;
         yield return Walk(new Vector3(SHELF_A_X, 0f, 0f), 0.4f);
         yield return Walk(new Vector3(SHELF_A_X, 0f, PILE_Z[0]), 0.25f);
         yield return new WaitForSeconds(0.5f);
         Check(Room!.GetAllBankMoney().Any(p => p._curTipCom is { inProcess: true }), "a steal bar fills at shelf A");
-        yield return Shot("steal");
+        yield return NumberedShot("steal");
         yield return Until(() => Window!.thiefCnt >= 1, "the pile is taken");
         yield return new WaitForSeconds(1f);
         Check(GameModel.usd > usd, "the dollars rise with the pile");
-        yield return Shot("stolen");
+        yield return NumberedShot("stolen");
 
         usd = GameModel.usd;
         yield return Walk(new Vector3(-2f, 0f, 4.5f), 0.4f);
@@ -82,7 +82,7 @@ public sealed class BankTour : DeveloperTour
         yield return new WaitForSeconds(0.25f);
         var dropped = DroppedPiles();
         Check(dropped.Count > 0 && GameModel.usd < usd, "the shock drops money as piles");
-        yield return Shot("shock");
+        yield return NumberedShot("shock");
         yield return Until(() => !Thief!.shocked && dropped.All(p => !p.hasCool), "the shock ends and the piles land");
         foreach (var pile in dropped.OrderBy(p => p.transform.position.X))
         {
@@ -91,7 +91,7 @@ public sealed class BankTour : DeveloperTour
         }
         yield return new WaitForSeconds(0.8f);
         Check(GameModel.usd == usd, "picking the piles up gives the dropped money back");
-        yield return Shot("pickup");
+        yield return NumberedShot("pickup");
 
         usd = GameModel.usd;
         yield return Walk(new Vector3(0f, 0f, 8f), 0.4f);
@@ -100,7 +100,7 @@ public sealed class BankTour : DeveloperTour
         yield return new WaitForSeconds(0.6f);
         Check(((UIBankSafeFrame)WindowManager.GetWindow(WindowId.BANK_REWARD_BOX)!.contentPane!).btnAD.ctrlState.selectedIndex == VIDEO_UNAVAILABLE,
             "the box's video shows unavailable");
-        yield return Shot("box");
+        yield return NumberedShot("box");
         ((UIBankSafeFrame)WindowManager.GetWindow(WindowId.BANK_REWARD_BOX)!.contentPane!).btnClick.FireClick();
         yield return Until(() => !WindowManager.IsOpened(WindowId.BANK_REWARD_BOX), "the draw closes the dialog");
         Check(GameModel.usd == usd + bank.boxReward, "the draw pays the box's money");
@@ -112,7 +112,7 @@ public sealed class BankTour : DeveloperTour
         var settle = (UISettlementFrame)WindowManager.GetWindow(WindowId.SETTLE)!.contentPane!;
         Check(settle.ctrlState.selectedIndex == 1 && settle.btnRebirth.ctrlState.selectedIndex == VIDEO_UNAVAILABLE,
             "the settlement shows the failure, its video unavailable");
-        yield return Shot("caught");
+        yield return NumberedShot("caught");
 
         // Giving up: home with the money kept, and the list tells what is left.
         usd = GameModel.usd;
@@ -121,15 +121,15 @@ public sealed class BankTour : DeveloperTour
         settle.btnContinue.FireClick();
         yield return UntilTown();
         Check(GameModel.usd == usd, "the money stays after giving up");
-        yield return Shot("home");
+        yield return NumberedShot("home");
         yield return OpenBankList();
         Check(RowOf(bank) is { } left && left.CompCoin.txtCount.text == (bank.rewardUsd - taken).ToString(), $"the list shows {bank.rewardUsd - taken} left in bank 1");
-        yield return Shot("list-left");
+        yield return NumberedShot("list-left");
 
         // The second attempt: the piles taken stay taken; the last pile wins.
         yield return EnterBank(bank);
         Check(Window!.thiefCnt == piles && piles > 0, $"the next attempt starts at {piles} taken");
-        yield return Shot("resume");
+        yield return NumberedShot("resume");
         yield return Walk(new Vector3(SHELF_A_X, 0f, 0f), 0.4f);
         yield return StealShelf(SHELF_A_X);
         yield return Walk(new Vector3(0f, 0f, 4.2f), 0.4f);
@@ -139,13 +139,13 @@ public sealed class BankTour : DeveloperTour
         settle = (UISettlementFrame)WindowManager.GetWindow(WindowId.SETTLE)!.contentPane!;
         Check(settle.btnVideoReward.ctrlState.selectedIndex == VIDEO_UNAVAILABLE, "the success's video shows unavailable");
         Check(settle.ctrlState.selectedIndex == 0 && GameModel.bankId == 1 && GameModel.data.dicBankMoney.Count == 0, "the settlement shows the success, bank 1 robbed");
-        yield return Shot("win");
+        yield return NumberedShot("win");
 
         settle.btnNormalReward.FireClick();
         yield return UntilTown();
         yield return OpenBankList();
         Check(RowOf(bank) is { } robbed && robbed.ctrlType.selectedIndex == 2, "bank 1 shows robbed");
-        yield return Shot("robbed");
+        yield return NumberedShot("robbed");
 
         Check(AdMonitor.VideoShowedCnt == 0 && AdMonitor.InterstitialShowedCnt == 0, "no ad was shown");
     }

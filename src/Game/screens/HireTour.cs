@@ -15,31 +15,21 @@ namespace ThiefTown.Game.Screens;
 /// the clerk walks on; he comes back and hires the next for coupons, closes and walks on again. It grants
 /// the dollars and coupons a player would have earned by then, as the developer window does.
 /// </summary>
-public sealed class HireTour : DeveloperTour
+public sealed class HireTour : ShowcaseTour
 {
     private static readonly Vector3 GATE = new(0f, 0f, -2.5f);
     private static readonly Vector3 BOOTH_PAD = new(-11f, 0f, -9f);
     private static readonly Vector3 AWAY = new(-8f, 0f, -7f);
 
-    protected override string Tag => "@HireTour";
+    protected override string logTag => "@HireTour";
 
-    protected override string Folder => "hire-tour";
-
-    protected override Transform? Walker
-    {
-        get
-        {
-            if (JoystickPlayer.controller != null) return JoystickPlayer.controller.transform;
-            var thief = ThiefPlayer.inst;
-            return thief != null ? thief.transform : null;
-        }
-    }
+    protected override string shotFolderName => "hire-tour";
 
     private static UIHireFrame? Frame => WindowManager.GetWindow(WindowId.HIRE) is HireWindow window ? window.panel : null;
 
-    protected override IEnumerator Play()
+    protected override IEnumerator Tour()
     {
-        yield return Until(() => WindowManager.IsOpened(WindowId.GAMING) && !WindowManager.IsOpened(WindowId.LOADING) && Walker != null,
+        yield return Until(() => WindowManager.IsOpened(WindowId.GAMING) && !WindowManager.IsOpened(WindowId.LOADING) && walker != null,
             "the play window is up");
         yield return Until(() => JoystickPlayer.inst != null && JoystickPlayer.inst.moveable, "the player may move");
         GameModel.ModifyMonetary(UserData.MonetaryType.USD, 1000);
@@ -49,17 +39,17 @@ public sealed class HireTour : DeveloperTour
         int hired = porter.stage;
 
         yield return Walk(GATE, 0.4f);
-        yield return Until(() => ClerkPlayer.inst != null && Walker == ClerkPlayer.inst.transform, "the clerk walks on past the gate");
+        yield return Until(() => ClerkPlayer.inst != null && walker == ClerkPlayer.inst.transform, "the clerk walks on past the gate");
 
         yield return OpenAtTheBooth();
         var frame = Frame!;
         int usd = GameModel.usd;
         Check(frame.compEmploy.btnCoin.visible, "the row offers a hire for dollars");
-        yield return Shot("hire");
+        yield return NumberedShot("hire");
         frame.compEmploy.btnCoin.FireClick();
         yield return new WaitForSeconds(0.3f);
         Check(porter.stage == hired + 1 && GameModel.usd < usd, "a lumper is hired for dollars");
-        yield return Shot("hired-dollars");
+        yield return NumberedShot("hired-dollars");
         yield return CloseAndWalkOn(frame);
 
         GameModel.ModifyMonetary(UserData.MonetaryType.Coupons, GameConfig.couponsConvertRate);
@@ -67,11 +57,11 @@ public sealed class HireTour : DeveloperTour
         frame = Frame!;
         usd = GameModel.usd;
         Check(frame.compEmploy.btnAd.ctrlType.selectedIndex == GameConfig.couponsIndex, "the row offers a hire for coupons");
-        yield return Shot("hire-coupons");
+        yield return NumberedShot("hire-coupons");
         frame.compEmploy.btnAd.FireClick();
         yield return new WaitForSeconds(0.3f);
         Check(porter.stage == hired + 2 && GameModel.usd == usd && GameModel.coupons == 0, "the next lumper is hired for coupons");
-        yield return Shot("hired-coupons");
+        yield return NumberedShot("hired-coupons");
         yield return CloseAndWalkOn(frame);
         Check(JoystickPlayer.inst!.holdCount == 0, "no hold is left on the player");
     }
@@ -89,9 +79,9 @@ public sealed class HireTour : DeveloperTour
         frame.btnClose.FireClick();
         yield return Until(() => !WindowManager.IsOpened(WindowId.HIRE), "the dialog closes");
         yield return Until(() => JoystickPlayer.inst!.moveable, "the player may move again");
-        var from = Walker!.position;
+        var from = walker!.position;
         yield return Walk(AWAY, 0.4f);
-        Check(Vector3.Distance(from, Walker!.position) > 1f, "the clerk walks on after the close");
-        yield return Shot("walking");
+        Check(Vector3.Distance(from, walker!.position) > 1f, "the clerk walks on after the close");
+        yield return NumberedShot("walking");
     }
 }

@@ -10,8 +10,8 @@ using ThiefTown.Game.World.Items;
 using ThiefTown.Game.World.Spawning;
 using ThiefTown.Game.World.Switch;
 using ThiefTown.Game.World.Syrup;
+using ThiefTown.Game.World.Terminals;
 using ThiefTown.Game.World.Unloading;
-using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Physics;
 
@@ -24,10 +24,9 @@ namespace ThiefTown.Game.World.Machines;
 /// truck, the thief collects the store's coins, and the full truck drives its round. Then the clerk takes over
 /// behind the syrup stand, which is built: its cups are sold, the empty stand offers its window, the close-up
 /// opens and, while a touch is held (a key script's "Mouse0 down"), two cups are pressed; the first is sold
-/// and the clerk collects the stand's coins. Each step is checked; a step that does not hold is logged as an
-/// error and ends the run. Screenshots "production/NAME.png" go into the data folder; at the end it quits.
+/// and the clerk collects the stand's coins. Screenshots go to the data folder's "production/".
 /// </summary>
-public sealed class ProductionShowcase : Behaviour
+public sealed class ProductionShowcase : ShowcaseTour
 {
     private const string TAG = "@ProductionShowcase";
     private const int TRUCK_SHOT_LOAD = 6;
@@ -36,37 +35,27 @@ public sealed class ProductionShowcase : Behaviour
     public string cargo = "Cargo_Vase";
     public int cargoCount = 20;
     public float feedInterval = 0.2f;
-    /// <summary>Game seconds a step may take before it counts as failed.</summary>
-    public float stepTimeout = 60f;
     /// <summary>Where the thief stands to watch the machine, and then the store and its truck.</summary>
     public Vector3 machineView = new(13.5f, 0f, -1.5f);
     public Vector3 storeView = new(19.5f, 0f, -1.5f);
 
     private int _fed;
-    private bool _failed;
     private UnloadArea? _area;
 
-    /// <summary>Where the screenshots go.</summary>
-    public static string ShotFolder => Path.Combine(Paths.PersistentDataPath, "production");
+    protected override string logTag => TAG;
 
-    protected override void Awake() => DontDestroyOnLoad(gameObject);
-
-    protected override void Start()
-    {
-        Directory.CreateDirectory(ShotFolder);
-        StartCoroutine(Tour());
-    }
+    protected override string shotFolderName => "production";
 
     protected override void OnDestroy() => TimeManager.Remove(this);
 
-    private IEnumerator Tour()
+    protected override IEnumerator Tour()
     {
-        yield return Until(() => WindowManager.IsOpened(WindowId.GAMING) && FindArea(1) != null
+        yield return Until(() => WindowManager.IsOpened(WindowId.GAMING) && FetchRegistry.Get(1) is UnloadArea
             && GameObject.FindObjectOfType<ConveyorBelt>() != null, "the town is up");
         var machine = GameObject.FindObjectOfType<ConveyorBelt>()!;
         var store = GameObject.FindObjectOfType<DeliveryStore>()!;
         var truck = GameObject.FindObjectOfType<TransportTruck>()!;
-        _area = FindArea(1)!;
+        _area = (UnloadArea)FetchRegistry.Get(1)!;
         var line = machine.data!;
 
         // Cargo from the unloading area through the machine.
@@ -75,23 +64,23 @@ public sealed class ProductionShowcase : Behaviour
         line.lstStage[0] = Math.Max(1, line.lstStage[0]);
         machine.UpdateAttributes();
         Check(machine.lumpers.Count > 0 && store.lumpers.Count > 0, "the machine and the store have their lumpers");
-        MoveThief(machineView);
+        Move(0, machineView);
         TimeManager.Add(feedInterval, Feed, true, this);
         yield return Until(() => machine.processing && Output(machine) > 0, "the machine's lumper brought cargo and goods come out");
         yield return new WaitForSeconds(1f);
         yield return Shot("machine");
 
         // Goods into the truck; coins pile at the store and are collected.
-        MoveThief(storeView);
+        Move(0, storeView);
         yield return Until(() => truck.storage is { Count: >= TRUCK_SHOT_LOAD }, "the store's lumper loads the truck");
         var pile = store.matrix!;
         Check(pile.price > 0 && store.data!.coins > 0, "coins pile at the store");
         yield return Shot("truck");
         int before = GameModel.usd;
         int owed = pile.price;
-        MoveThief(pile.transform.position);
+        Move(0, pile.transform.position);
         yield return Until(() => GameModel.usd >= before + owed, "the thief collects the store's coins");
-        MoveThief(storeView);
+        Move(0, storeView);
 
         // The full truck leaves and comes back empty.
         yield return Until(() => truck.moving, "the full truck leaves");
@@ -102,8 +91,6 @@ public sealed class ProductionShowcase : Behaviour
         yield return Shot("truck-back");
 
         yield return Stand();
-        Log.Info($"{TAG} done");
-        Application.Quit();
     }
 
     private IEnumerator Stand()
@@ -117,13 +104,7 @@ public sealed class ProductionShowcase : Behaviour
             yield break;
         }
         gate.SwicthPlayer(AreaType.Sale, false);
-        var clerk = SceneReference.TryGetComponent<Collider>(1, out var c) ? c.transform : null;
-        if (clerk == null)
-        {
-            Fail("no clerk");
-            yield break;
-        }
-        clerk.position = server.position;
+        Move(1, server.position);
         record.SetProgress(1f);
         Check(record.count == 2 && stand.cupsInStore == 2, "the stand is built with its two cups");
         yield return Until(() => record.saleCount == 2 && WindowManager.IsOpened(WindowId.SYRUP), "both cups are sold and the empty stand offers its window");
@@ -140,25 +121,13 @@ public sealed class ProductionShowcase : Behaviour
         yield return Until(() => record.saleCount == 3, "a pressed cup is sold");
         int before = GameModel.usd;
         int owed = stand.matrix.price;
-        clerk.position = stand.matrix.transform.position;
+        Move(1, stand.matrix.transform.position);
         yield return Until(() => GameModel.usd >= before + owed && owed > 0, "the clerk collects the stand's coins");
         yield return new WaitForSeconds(0.5f);
         yield return Shot("syrup");
     }
 
     private static int Output(ConveyorBelt machine) => machine.data is { } d ? d.outputCount : 0;
-
-    private static UnloadArea? FindArea(int id)
-    {
-        foreach (var area in GameObject.FindObjectsOfType<UnloadArea>())
-            if (area.GetID() == id) return area;
-        return null;
-    }
-
-    private static void MoveThief(Vector3 to)
-    {
-        if (SceneReference.TryGetComponent<Collider>(0, out var thief)) thief.transform.position = to;
-    }
 
     private void Feed()
     {
@@ -167,41 +136,5 @@ public sealed class ProductionShowcase : Behaviour
         if (!SpawnTable.TryCreateObject<CarriedCargo>(out var piece, cargo, at, default) || piece == null) return;
         if (_area.TryDeposit(piece, at)) _fed++;
         else Destroy(piece.gameObject);
-    }
-
-    private IEnumerator Until(Func<bool> condition, string what)
-    {
-        float until = Time.time + stepTimeout;
-        while (!_failed && !condition())
-        {
-            if (Time.time > until)
-            {
-                Fail($"timed out waiting until {what}");
-                yield break;
-            }
-            yield return null;
-        }
-        if (!_failed) Log.Info($"{TAG} {what}");
-    }
-
-    private void Check(bool holds, string what)
-    {
-        if (holds) Log.Info($"{TAG} {what}");
-        else Fail($"does not hold: {what}");
-    }
-
-    private void Fail(string why)
-    {
-        if (_failed) return;
-        _failed = true;
-        Log.Error($"{TAG} {why}");
-        StopAllCoroutines();
-        Application.Quit();
-    }
-
-    private IEnumerator Shot(string name)
-    {
-        ScreenCapture.CaptureScreenshot(Path.Combine(ShotFolder, name + ".png"));
-        yield return null;
     }
 }
