@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
-using ThiefTown.Platform.Scenes;
 
 namespace ThiefTown.Bench;
 
@@ -11,29 +9,10 @@ namespace ThiefTown.Bench;
 /// A steady frame allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class TownBenchmarks
+public class TownBenchmarks : WalkingSceneBenchmark
 {
-    private HeadlessHost _host = null!;
-    private int _frame;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        Log.ConsoleEnabled = false;
-        _host = new HeadlessHost();
-        if (!SceneManager.LoadScene("Game")) throw new InvalidOperationException("the Game scene did not load");
-        _host.StepFrames(300);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => EngineLoop.Reset();
+    public TownBenchmarks() : base("Game", settleFrames: 300, KeyCode.D, KeyCode.A, leg: 40) { }
 
     [Benchmark]
-    public void WalkingFrame()
-    {
-        bool east = (_frame++ / 40) % 2 == 0;
-        InputState.FeedKey(KeyCode.D, east);
-        InputState.FeedKey(KeyCode.A, !east);
-        _host.Step();
-    }
+    public void WalkingFrame() => StepWalking();
 }

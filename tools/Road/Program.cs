@@ -3,13 +3,14 @@ using ThiefTown.Road;
 // road play            plays the first road headless and prints each step's game time
 // road snapshot        restores the save in THIEFTOWN_DATA_DIR and prints what the town holds
 // road checkpoints DIR plays the road on THIEFTOWN_DATA_DIR, keeping each step's save under DIR
-// road timeline [MIN]  a long run buying the cheapest open thing: the unlock timeline (default 25 game minutes)
+// road timeline [MIN] [--save DIR]
+//                      a long run buying the cheapest open thing: the unlock timeline (default 25 game minutes);
+//                      --save keeps the town's data folder at the end of the run in DIR
 return args switch
 {
     ["play", ..] => RoadCommands.Play(),
     ["snapshot", ..] => RoadCommands.Snapshot(),
     ["checkpoints", var into] => RoadCommands.Checkpoints(into),
-    ["timeline"] => RoadCommands.Timeline(25),
-    ["timeline", var minutes] => RoadCommands.Timeline(float.Parse(minutes, System.Globalization.CultureInfo.InvariantCulture)),
+    ["timeline", .. var options] => RoadCommands.Timeline(options),
     _ => RoadCommands.Usage(),
 };

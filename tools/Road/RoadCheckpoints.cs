@@ -33,7 +33,8 @@ public sealed class RoadCheckpoints(RoadDriver driver, string into)
             try { Directory.Delete(c.Folder, recursive: true); } catch (IOException) { }
     }
 
-    private static void CopyFolder(string from, string to)
+    /// <summary>Copies every file under <paramref name="from"/> into <paramref name="to"/>, keeping the layout.</summary>
+    public static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))

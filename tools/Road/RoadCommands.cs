@@ -1,4 +1,5 @@
 using ThiefTown.Game.Characters;
+using ThiefTown.Game.Foundation;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
@@ -11,7 +12,7 @@ public static class RoadCommands
 {
     public static int Usage()
     {
-        Console.Error.WriteLine("usage: road play | road snapshot | road checkpoints FOLDER | road timeline [MINUTES]");
+        Console.Error.WriteLine("usage: road play | road snapshot | road checkpoints FOLDER | road timeline [MINUTES] [--save FOLDER]");
         return 2;
     }
 
@@ -34,8 +35,29 @@ public static class RoadCommands
         return errors == 0 ? 0 : 1;
     }
 
-    /// <summary>The long run: the timeline of first-session unlocks over <paramref name="minutes"/> of game time.</summary>
-    public static int Timeline(float minutes)
+    /// <summary>The timeline's options: [MINUTES] [--save FOLDER].</summary>
+    public static int Timeline(string[] options)
+    {
+        float minutes = 25;
+        string? saveTo = null;
+        for (int i = 0; i < options.Length; i++)
+        {
+            if (options[i] == "--save" && i + 1 < options.Length) saveTo = options[++i];
+            else if (float.TryParse(options[i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float m) && m > 0) minutes = m;
+            else
+            {
+                Console.Error.WriteLine($"timeline: unknown option \"{options[i]}\"");
+                return Usage();
+            }
+        }
+        return Timeline(minutes, saveTo);
+    }
+
+    /// <summary>
+    /// The long run: the timeline of first-session unlocks over <paramref name="minutes"/> of game time.
+    /// With <paramref name="saveTo"/>, the game's own save is written at the end and the data folder copied there.
+    /// </summary>
+    public static int Timeline(float minutes, string? saveTo)
     {
         UseFreshDataFolder();
         Log.ConsoleEnabled = false;
@@ -50,6 +72,12 @@ public static class RoadCommands
             code = 1;
         }
         Console.WriteLine(timeline.Report());
+        if (saveTo != null)
+        {
+            GameModel.Save(true);
+            RoadCheckpoints.CopyFolder(Paths.PersistentDataPath, saveTo);
+            Console.WriteLine($"saved the town's data folder in {Path.GetFullPath(saveTo)}");
+        }
         return code != 0 || errors > 0 ? 1 : 0;
     }
 

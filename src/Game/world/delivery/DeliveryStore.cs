@@ -36,25 +36,12 @@ public class DeliveryStore : HiringTerminal
     private readonly LumperCrew _crew;
     private ThiefPlayer? _porter;
     private StoreData? _data;
-    private StoreCfg? _config;
-    private bool _configLooked;
 
     public DeliveryStore() => _crew = new LumperCrew(this);
 
     public StoreData? data => _data ??= GameModel.GetStoreData(_id);
 
-    private StoreCfg? config
-    {
-        get
-        {
-            if (!_configLooked)
-            {
-                _configLooked = true;
-                _config = GameModel.GetConfigById<StoreCfg>(_id);
-            }
-            return _config;
-        }
-    }
+    private StoreCfg? config => ConfigRow<StoreCfg>();
 
     public float multiplier => _multiplier;
 

@@ -55,26 +55,13 @@ public class ConveyorBelt : HiringTerminal
     private readonly LumperCrew _crew;
     private bool _processing;
     private ConveyorBeltData? _data;
-    private MachineCfg? _config;
-    private bool _configLooked;
     private uint _waitTimer;
 
     public ConveyorBelt() => _crew = new LumperCrew(this);
 
     public ConveyorBeltData? data => _data ??= GameModel.GetConveyorBeltData(_id);
 
-    private MachineCfg? config
-    {
-        get
-        {
-            if (!_configLooked)
-            {
-                _configLooked = true;
-                _config = GameModel.GetConfigById<MachineCfg>(_id);
-            }
-            return _config;
-        }
-    }
+    private MachineCfg? config => ConfigRow<MachineCfg>();
 
     public bool processing => _processing;
 

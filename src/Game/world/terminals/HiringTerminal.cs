@@ -24,8 +24,21 @@ public class HiringTerminal : Behaviour, IFetchCarried
     [SerializeField] protected GameObject? _buildEffect;
     [SerializeField] protected GameObject? _upgradeEffect;
     protected bool _displayUI;
+    private object? _configRow;
+    private bool _configLooked;
 
     public virtual int GetID() => _id;
+
+    /// <summary>The station's config row, looked up once by its id (null when the table has none).</summary>
+    protected T? ConfigRow<T>() where T : class
+    {
+        if (!_configLooked)
+        {
+            _configLooked = true;
+            _configRow = GameModel.GetConfigById<T>(_id);
+        }
+        return _configRow as T;
+    }
 
     public virtual bool TryWithdraw(out Transform? item)
     {

@@ -52,24 +52,11 @@ public class UnloadArea : HiringTerminal
     private bool _roomLooked;
     private ThiefPlayer? _porter;
     private UnloadData? _data;
-    private StorageCfg? _config;
-    private bool _configLooked;
     private readonly Dictionary<CarriedCargo, Tween> _dicTween = new();
 
     public UnloadData? data => _data ??= GameModel.GetUnloadData(_id);
 
-    private StorageCfg? config
-    {
-        get
-        {
-            if (!_configLooked)
-            {
-                _configLooked = true;
-                _config = GameModel.GetConfigById<StorageCfg>(_id);
-            }
-            return _config;
-        }
-    }
+    private StorageCfg? config => ConfigRow<StorageCfg>();
 
     private StealableRoom? room
     {
