@@ -75,6 +75,7 @@ public static partial class ObjectJson
             case Color c: w.WriteStartObject(); Member(w, "r", c.r); Member(w, "g", c.g); Member(w, "b", c.b); Member(w, "a", c.a); w.WriteEndObject(); return;
             case JsonElement element: element.WriteTo(w); return;
             case System.Text.Json.Nodes.JsonNode node: node.WriteTo(w); return;
+            case IEnumerable when TryWriteContainer(w, value, policy, depth): return;
             case IDictionary map:
                 w.WriteStartObject();
                 foreach (DictionaryEntry entry in map)
@@ -94,7 +95,8 @@ public static partial class ObjectJson
         foreach (var m in RecordMembers.For(value.GetType(), policy))
         {
             w.WritePropertyName(m.Name);
-            Write(w, m.Get(value), policy, depth + 1);
+            if (m.WriteTyped is { } typed) typed(w, value, policy, depth + 1);
+            else Write(w, m.Get(value), policy, depth + 1);
         }
         w.WriteEndObject();
     }
@@ -123,9 +125,7 @@ public static partial class ObjectJson
             case Enum e: number = Convert.ToInt64(e, CultureInfo.InvariantCulture); break;
             default: w.WritePropertyName(KeyText(key)); return;
         }
-        Span<byte> digits = stackalloc byte[20];
-        number.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
-        w.WritePropertyName(digits[..written]);
+        NumberKey(w, number);
     }
 
     private static string KeyText(object key) => key switch
