@@ -48,9 +48,10 @@ public sealed class FirstRoadStepsSmokeTests : WindowTest
             int figure = pixels.Count(THIEF, nearPlayer) + pixels.Count(CLERK, nearPlayer);
             if (figure < 400) failures.Add($"{step}: no thief or clerk in the middle of the shot ({figure} pixels)");
 
-            // Porters earn while the window runs: the money may only have grown; all else is as it was.
+            // Porters earn and customers shop while the window runs: the money may only have grown, the shelves
+            // and queues may have moved; all else is as it was.
             string after = RoadProcess.Snapshot(folder);
-            if (!TownSnapshot.Matches(state, after, moneyMayGrow: true))
+            if (!TownSnapshot.Matches(state, after, moneyMayGrow: true, shopMayMove: true))
                 failures.Add($"{step}: after the window quit\n  saved {state}\n  found {after}");
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));

@@ -3,6 +3,7 @@ using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Config;
 using ThiefTown.Game.Screens;
 using ThiefTown.Game.UI.Game;
+using ThiefTown.Game.World;
 using ThiefTown.Game.UiFramework;
 using ThiefTown.Game.World.Delivery;
 using ThiefTown.Game.World.Items;
@@ -19,7 +20,7 @@ namespace ThiefTown.Road;
 /// <summary>
 /// The road a new player takes through the shipped town, step by step, on the keys and the windows'
 /// buttons: the first break-in and stack, the first unloading area, the first porter, room 2, the machine,
-/// the gate and the shop, then the bank. After each named step <see cref="StepDone"/> is raised.
+/// room 1's gift, the gate and the shop (built, stocked, a sale and its coins), then the bank. After each named step <see cref="StepDone"/> is raised.
 /// Points are the town's (x, z) in metres.
 /// </summary>
 public sealed class FirstRoad(RoadDriver driver)
@@ -31,11 +32,20 @@ public sealed class FirstRoad(RoadDriver driver)
 
     private RoadDriver D => driver;
 
+    private readonly ShopRound _shop = new(driver);
+
+    /// <summary>The shop's first room, its pad and what its auto room sends: room 1's category.</summary>
+    private const ProtableType SHOP = ProtableType.Household;
+
+    /// <summary>Boxes room 1's thief makes before the clerk collects them: enough to show on every spot of the room.</summary>
+    private const int BOXES = 4;
+
     /// <summary>The named steps in the order <see cref="Play"/> takes them.</summary>
     public static readonly string[] STEPS =
     {
         "broken in", "carrying", "area built", "unloaded", "porter hired", "room 2", "room 2 unloaded",
-        "machine built", "machine fed", "through the gate",
+        "machine built", "machine fed", "gift taken", "through the gate",
+        "shop built", "crates fetched", "shop stocked", "sold", "coins collected",
         "in the bank", "pile stolen", "settled",
     };
 
@@ -52,7 +62,12 @@ public sealed class FirstRoad(RoadDriver driver)
         UnloadRoom2();
         BuildMachine();
         FeedMachine();
+        TakeRoom1Gift();
         CrossTheGate();
+        BuildShop();
+        StockShop();
+        Sell();
+        CollectSales();
         EnterBank();
         StealPile();
         Settle();
@@ -282,6 +297,54 @@ public sealed class FirstRoad(RoadDriver driver)
         D.Stand(1);
         D.Require(JoystickPlayer.inst!.holdCount == 0, "no hold is left on the player");
         Done("through the gate");
+    }
+
+    /// <summary>
+    /// Room 1's gift on the map (its thefts make it ready; he steals again while they do not): the room's own
+    /// thief then makes the Household boxes the shop sells.
+    /// </summary>
+    public void TakeRoom1Gift()
+    {
+        var auto = ShopRound.AutoRoomOf(1);
+        for (int trip = 0; trip < 4 && !auto.CanOpenGift(); trip++)
+            if (!D.StandUntil(auto.CanOpenGift, 10)) StealTrip(trip);
+        D.Require(auto.CanOpenGift(), "room 1's gift is ready");
+        int before = GameModel.usd;
+        _shop.OpenMap();
+        _shop.TakeGift(1);
+        _shop.CloseMap();
+        D.Require(GameModel.usd > before, $"the gift pays ({before} -> {GameModel.usd})");
+        Done("gift taken");
+    }
+
+    /// <summary>The clerk pays the Household room's pad.</summary>
+    public void BuildShop()
+    {
+        _shop.BuildRoom(SHOP);
+        Done("shop built");
+    }
+
+    /// <summary>Room 1's boxes to the crate yard on the map, then on the clerk's back, then into the Household room.</summary>
+    public void StockShop()
+    {
+        D.Require(_shop.CollectBoxes(1, BOXES) > 0, "the yard gets crates");
+        _shop.FetchCrates(BOXES);
+        Done("crates fetched");
+        _shop.StockRoom(SHOP);
+        Done("shop stocked");
+    }
+
+    /// <summary>Behind counter 0 until a customer who took goods from the room has queued and paid.</summary>
+    public void Sell()
+    {
+        _shop.Serve(0);
+        Done("sold");
+    }
+
+    public void CollectSales()
+    {
+        D.Require(_shop.CollectCounterCoins(0) > 0, "the counter's coins pay");
+        Done("coins collected");
     }
 
     /// <summary>The play window's bank button, then the first bank's enter button in the bank list.</summary>

@@ -60,8 +60,12 @@ public sealed class RoadDriver(HeadlessHost host)
         foreach (var k in KEYS) InputState.FeedKey(k, false);
     }
 
-    /// <summary>Steers toward (x, z) until within <paramref name="radius"/>; false when he never gets there.</summary>
-    public bool TryWalkTo(float x, float z, float radius = 0.35f, float seconds = 20f)
+    /// <summary>
+    /// Steers toward (x, z) until within <paramref name="radius"/>; false when he never gets there. With
+    /// <paramref name="stop"/> false the keys stay down on arrival, for a point on the way to another: a pad
+    /// senses only a player who walks onto it, so he never drifts into one with the keys let go.
+    /// </summary>
+    public bool TryWalkTo(float x, float z, float radius = 0.35f, float seconds = 20f, bool stop = true)
     {
         int frames = (int)(seconds * FPS);
         for (int i = 0; i < frames; i++)
@@ -76,6 +80,7 @@ public sealed class RoadDriver(HeadlessHost host)
             var d = new Vector2(x - Player.position.X, z - Player.position.Z);
             if (d.Length() <= radius)
             {
+                if (!stop) return true;
                 Release();
                 StepFrames(3);
                 return true;
@@ -93,15 +98,25 @@ public sealed class RoadDriver(HeadlessHost host)
     /// <summary>Walks to (x, z) the shortest way between the town's walls; false when no way leads there or he never arrives.</summary>
     public bool TryGoTo(float x, float z, float radius = 0.35f)
     {
-        var way = new TownWalkways().Way(Player.position, new Vector3(x, 0, z));
-        if (way == null) return false;
-        // Every other cell, then the point: the keys steer in eight directions, so he cuts no corner by much.
-        for (int i = 2; i < way.Count - 1; i += 2)
-            if (!TryWalkTo(way[i].X, way[i].Z, radius: 0.3f, seconds: 4)) break;
-        return TryWalkTo(x, z, radius);
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            // Walkers move on, so the first way ignores them; one who stands in it is walked round next time.
+            var way = new TownWalkways(walkersBlock: attempt > 0).Way(Player.position, new Vector3(x, 0, z));
+            if (way == null) return false;
+            if (TryFollow(way) && TryWalkTo(x, z, radius, seconds: 8)) return true;
+        }
+        return false;
     }
 
-    public void GoTo(string what, float x, float z) => Require(TryGoTo(x, z), $"never reached ({x}, {z}) {what}");
+    /// <summary>Every other cell of <paramref name="way"/>: the keys steer in eight directions, so he cuts no corner by much.</summary>
+    private bool TryFollow(List<Vector3> way)
+    {
+        for (int i = 2; i < way.Count - 1; i += 2)
+            if (!TryWalkTo(way[i].X, way[i].Z, radius: 0.3f, seconds: 4, stop: false)) return false;
+        return true;
+    }
+
+    public void GoTo(string what, float x, float z, float radius = 0.35f) => Require(TryGoTo(x, z, radius), $"never reached ({x}, {z}) {what}");
 
     /// <summary>Walks through each (x, z) in turn; throws naming <paramref name="what"/> when one is never reached.</summary>
     public void WalkTo(string what, params (float x, float z)[] points)
@@ -125,7 +140,12 @@ public sealed class RoadDriver(HeadlessHost host)
     public void Tap(GObject target)
     {
         Require(target.visibleInHierarchy && target.onStage, $"{target.name} shows, to be tapped");
-        var at = Stage.StageToScreen(target.LocalToGlobal(LocalCentre(target)));
+        TapScreen(Stage.StageToScreen(target.LocalToGlobal(LocalCentre(target))));
+    }
+
+    /// <summary>A finger's press and release at a screen point (pixels, origin bottom-left), a frame each.</summary>
+    public void TapScreen(Vector2 at)
+    {
         InputState.FeedPointer(at, true);
         Step();
         InputState.FeedPointer(at, false);

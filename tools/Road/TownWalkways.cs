@@ -9,7 +9,8 @@ namespace ThiefTown.Road;
 /// <summary>
 /// Where a person can walk in the town now: a grid of half-metre cells over the ground, a cell free when no
 /// solid, fixed collider (walls, closed lines, booths) stands in it, and the shortest way between two points
-/// over it. Built afresh for each walk, since doors open and lines close.
+/// over it. Built afresh for each walk, since doors open and lines close; people walking block a cell only
+/// when asked (to walk round one who stands in the way).
 /// </summary>
 public sealed class TownWalkways
 {
@@ -21,18 +22,22 @@ public sealed class TownWalkways
 
     private readonly bool[] _blocked = new bool[COLUMNS * ROWS];
 
-    public TownWalkways()
+    public TownWalkways(bool walkersBlock = false)
     {
         for (int r = 0; r < ROWS; r++)
             for (int c = 0; c < COLUMNS; c++)
                 _blocked[r * COLUMNS + c] = Physics.OverlapSphere(Centre(c, r) + new Vector3(0, 0.6f, 0), BODY)
-                    .Any(IsFixed);
+                    .Any(walkersBlock ? IsFixedOrWalker : IsFixed);
     }
 
     /// <summary>Walls and furniture; not triggers, loose crates, nor anyone walking.</summary>
     private static bool IsFixed(Collider collider) =>
         collider != null && !collider.isTrigger && collider.attachedRigidbody == null
         && collider.GetComponentInParent<MoveController>() == null && collider.GetComponentInParent<NavAgent>() == null;
+
+    /// <summary>Walls, furniture and the town's walkers (porters, customers); never the player himself.</summary>
+    private static bool IsFixedOrWalker(Collider collider) =>
+        IsFixed(collider) || collider != null && !collider.isTrigger && collider.GetComponentInParent<NavAgent>() != null;
 
     private static Vector3 Centre(int c, int r) => new(MIN_X + (c + 0.5f) * CELL, 0, MIN_Z + (r + 0.5f) * CELL);
 

@@ -24,6 +24,9 @@ public partial class UIAIStealingCom : IGuideLock
     private bool _following;
     private bool _locksRegistered;
 
+    /// <summary>The auto room the marker shows.</summary>
+    public AutoRoom? room => _room != null ? _room : null;
+
     partial void OnConstructed()
     {
         _following = true;
