@@ -1,3 +1,4 @@
+using ThiefTown.Road;
 using Xunit.Abstractions;
 
 namespace ThiefTown.Smoke.Tests;
@@ -8,6 +9,10 @@ namespace ThiefTown.Smoke.Tests;
 /// </summary>
 public sealed class TourSmokeTests : WindowTest
 {
+    private const string THIEF = "#5B3F8C";
+    // The three goods of room 1's first heap.
+    private static readonly string[] CARGO = ["#3A3F4B", "#3C7DD9", "#2BB3A3"];
+
     public TourSmokeTests(ITestOutputHelper output) : base(output) { }
 
     /// <summary>
@@ -47,9 +52,40 @@ public sealed class TourSmokeTests : WindowTest
         RunTour("HireTour", "hire-tour", "",
             ["01-hire", "02-hired-dollars", "03-walking", "04-hire-coupons", "05-hired-coupons", "06-walking"]);
 
-    private void RunTour(string scene, string folder, string script, string[] shots)
+    /// <summary>
+    /// A newcomer on a fresh data folder who only follows the guide pays the first pad within two minutes of his
+    /// first move (the tour checks it) and quits with his stack on his back; the game's own start on the same data
+    /// folder then shows the town as he left it: the same money, pads and stack, and him with it in the middle.
+    /// </summary>
+    [Fact]
+    public void ANewcomerLedByTheGuidePaysTheFirstPadInTimeAndFindsTheTownAsHeLeftIt()
     {
-        if (NoDisplay()) return;
+        string? log = RunTour("NewcomerTour", "newcomer", "",
+            ["01-start-tip", "02-guide-Point0RoomPad", "03-guide-Point1Heap", "04-guide-Point2AreaPad", "05-first-pad", "06-guide-Point3Unload"]);
+        if (log == null) return;
+        Assert.Contains("the first pad paid", log);
+        string left = RoadProcess.Snapshot(DataDir);
+
+        string shot = Path.Combine(DataDir, "restart.png");
+        string script = Path.Combine(DataDir, "restart.txt");
+        File.WriteAllText(script, $"6 shot {shot}\n6.1 end\n");
+        var run = DesktopProcess.Run(DataDir, "--script", script, "--frames", "3000");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(DataDir, "ThiefTown.log")));
+        File.Copy(shot, Path.Combine(AppContext.BaseDirectory, "screens", "newcomer", "restart.png"), overwrite: true);
+        var pixels = Pixels.Read(shot);
+        var middle = (x0: 150, y0: 200, x1: 390, y1: 560);
+        Assert.True(pixels.Count(THIEF, middle) > 400, "the thief is not in the middle of the restarted town");
+        Assert.True(CARGO.All(c => pixels.Count(c, middle) > 30), "the stack he left with is not on his back");
+
+        string after = RoadProcess.Snapshot(DataDir);
+        Assert.True(TownSnapshot.Matches(left, after, moneyMayGrow: false), $"after the restart\n  left {left}\n  found {after}");
+    }
+
+    /// <summary>Plays a tour and checks its log and shots; its log, or none where no window can open.</summary>
+    private string? RunTour(string scene, string folder, string script, string[] shots)
+    {
+        if (NoDisplay()) return null;
         string file = Path.Combine(DataDir, "script.txt");
         File.WriteAllText(file, script);
 
@@ -68,5 +104,6 @@ public sealed class TourSmokeTests : WindowTest
             File.Copy(shot, Path.Combine(copies, name + ".png"), overwrite: true);
         }
         Output.WriteLine("screenshots in " + copies);
+        return log;
     }
 }

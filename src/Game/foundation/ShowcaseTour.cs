@@ -124,14 +124,19 @@ public abstract class ShowcaseTour : Behaviour
                 Fail($"the player did not reach {target} (at {active.position})");
                 break;
             }
-            // The stick turns with the camera: take the camera's yaw off the heading.
-            var cam = Camera.main;
-            float yaw = cam != null ? cam.transform.eulerAngles.Y * MathF.PI / 180f : 0f;
-            float heading = MathF.Atan2(offset.X, offset.Y) - yaw;
-            stick.Steer(new Vector2(MathF.Sin(heading), MathF.Cos(heading)));
+            stick.Steer(ToStick(offset));
             yield return null;
         }
         if (stick != null) stick.Steer(null);
         yield return null;
+    }
+
+    /// <summary>The stick's axes for a heading on the floor (x east, y north): the stick turns with the camera.</summary>
+    protected static Vector2 ToStick(Vector2 heading)
+    {
+        var cam = Camera.main;
+        float yaw = cam != null ? cam.transform.eulerAngles.Y * MathF.PI / 180f : 0f;
+        float angle = MathF.Atan2(heading.X, heading.Y) - yaw;
+        return new Vector2(MathF.Sin(angle), MathF.Cos(angle));
     }
 }

@@ -45,6 +45,16 @@ public class GuideCenter : Behaviour
     /// <summary>The active character, the start of the path line; none after a scene-load start until set again.</summary>
     public static Transform? ignorant => _ignorant;
 
+    /// <summary>The point the marker stands on while it shows (what the player is led to); none otherwise.</summary>
+    public static Transform? lead
+    {
+        get
+        {
+            if (_instance == null || _instance._lead == null || !_instance._lead.activeInHierarchy) return null;
+            return _instance._cachePoint != null ? _instance._cachePoint : null;
+        }
+    }
+
     public static bool TryGetGuidePoint(int index, out Transform? point)
     {
         point = null;

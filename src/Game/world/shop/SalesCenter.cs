@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
+using ThiefTown.Game.Screens;
 using ThiefTown.Game.Services.Ads;
 using ThiefTown.Game.Services.Analytics;
 using ThiefTown.Game.UiFramework;
@@ -182,6 +183,7 @@ public class SalesCenter : Behaviour
     {
         if (!TryNextHire(out int index)) return;
         int price = index < _lstCommission.Count ? _lstCommission[index] : 0;
-        WindowManager.Open(WindowId.CASHIER, price);
+        CashierWindow.SetPrice(price);
+        WindowManager.Open(WindowId.CASHIER);
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using ThiefTown.Game.Characters;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.Foundation.Data;
+using ThiefTown.Game.Screens;
+using ThiefTown.Game.UiFramework;
 using ThiefTown.Game.World;
 using ThiefTown.Game.World.Shop;
 using ThiefTown.Game.World.Switch;
@@ -70,6 +72,21 @@ public class ShopTownTests : EngineFixture
         Assert.True(first.employed);
         int served = GameModel.cashier!.count;
         Assert.True(RunUntil(() => GameModel.cashier!.count > served, 60f), "the cashier served nobody");
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheClerkOnTheHirePadOpensTheCashierDialogAtTheFirstCashiersPrice()
+    {
+        Assert.True(SceneManager.LoadScene("Start"));
+        Host.StepFrames(600);
+        Assert.True(WindowManager.IsOpened(WindowId.GAMING));
+        _point = new GameObject("point").transform;
+        var center = GameObject.FindObjectOfType<SalesCenter>()!;
+        var pad = Fields.Get<Component>(center, "_area");
+        Stand(pad.transform.position);
+        Assert.True(RunUntil(() => WindowManager.IsOpened(WindowId.CASHIER), 10f), $"the cashier dialog never opened: {string.Join(" | ", Errors)}");
+        Assert.Equal(300, CashierWindow.price);
         Assert.Empty(Errors);
     }
 }
