@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using ThiefTown.Bench.Session;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
+using ThiefTown.Road;
 
 namespace ThiefTown.Bench;
 

@@ -1,10 +1,8 @@
 using System.Diagnostics.Tracing;
-using ThiefTown.Bench.Session;
-using ThiefTown.Game.Foundation;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
-using ThiefTown.Platform.Input;
 using ThiefTown.Platform.Scenes;
+using ThiefTown.Road;
 
 namespace ThiefTown.Bench.Diagnostics;
 
@@ -36,30 +34,11 @@ public static class TownAllocations
         }
 
         using var samples = new AllocationSampler();
-        long total = 0, worst = 0, saving = 0;
-        int allocating = 0, saves = 0;
-        for (int i = 0; i < frames; i++)
-        {
-            bool east = (i / 40) % 2 == 0;
-            InputState.FeedKey(KeyCode.D, east);
-            InputState.FeedKey(KeyCode.A, !east);
-            int written = SavesWritten();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (SavesWritten() != written)
-            {
-                // the game's periodic save: it serialises the whole game data
-                saves++;
-                saving += bytes;
-                continue;
-            }
-            total += bytes;
-            worst = Math.Max(worst, bytes);
-            if (bytes > 0) allocating++;
-        }
-        Console.WriteLine($"{frames - saves} steady frames: {total} bytes, {total / (double)Math.Max(1, frames - saves):0.0} a frame, {allocating} frames allocated, worst {worst}");
-        Console.WriteLine($"{saves} frames that wrote the game's save: {saving / Math.Max(1, saves)} bytes each");
+        var run = WalkingAllocations.Measure(host, frames);
+        long worst = run.Allocating().Select(a => a.bytes).DefaultIfEmpty(0).Max();
+        int steady = run.SteadyFrames, saves = run.SaveFrames;
+        Console.WriteLine($"{steady} steady frames: {run.SteadyBytes} bytes, {run.SteadyBytes / (double)Math.Max(1, steady):0.0} a frame, {run.Allocating().Count()} frames allocated, worst {worst}");
+        Console.WriteLine($"{saves} frames that wrote the game's save: {run.SaveBytes / Math.Max(1, saves)} bytes each");
         Console.WriteLine("types sampled by the runtime (about one sample per 100 KB):");
         foreach (var (type, count) in samples.Counts.OrderByDescending(kv => kv.Value).Take(40))
             Console.WriteLine($"  {count,6}  {type}");
@@ -67,8 +46,6 @@ public static class TownAllocations
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return 0;
     }
-
-    private static int SavesWritten() => GameManager.inst != null ? GameManager.inst.savesWritten : 0;
 
     /// <summary>The runtime's allocation ticks, counted by the type they name.</summary>
     private sealed class AllocationSampler : EventListener

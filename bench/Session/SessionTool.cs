@@ -1,6 +1,7 @@
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Scenes;
+using ThiefTown.Road;
 
 namespace ThiefTown.Bench.Session;
 

@@ -129,7 +129,10 @@ public sealed partial class GamingWindow
         {
             _usdTween = frame.TweenNumber(_lastUsd, usd, USD_COUNT_UP, v =>
             {
-                _lastUsd = (int)MathF.Round(v);
+                int shown = (int)MathF.Round(v);
+                // a new text only when the figure moved: most frames of a count-up show the same one
+                if (shown == _lastUsd) return;
+                _lastUsd = shown;
                 WriteNumber(frame.compDollar, _lastUsd);
             }).SetEase(Ease.OutSine);
         }

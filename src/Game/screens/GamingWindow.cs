@@ -152,12 +152,22 @@ public sealed partial class GamingWindow : WindowExtend
     {
         var frame = _uiPanel;
         if (frame == null) return;
-        if (UIPackage.CreateObjectFromURL(UIMoneyflyCom.URL) is not UIMoneyflyCom fly) return;
+        if (_flies.GetObject(UIMoneyflyCom.URL) is not UIMoneyflyCom fly) return;
         frame.AddChildAt(fly, 0);
         if (fly.txtCount != null) fly.txtCount.text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         fly.xy = ExtendFunction.WorldToUIPoint(point, frame);
         fly.tlFly?.Play();
-        TimeManager.Add(COIN_FLY_LIFE, () => fly.Dispose(), false, frame);
+        TimeManager.Add(COIN_FLY_LIFE, () => PutAway(fly), false, frame);
+    }
+
+    // Every paid piece shows an amount: the labels are kept for the next ones rather than made each time.
+    private static readonly GObjectPool _flies = new();
+
+    private static void PutAway(UIMoneyflyCom fly)
+    {
+        fly.tlFly?.Stop();
+        fly.RemoveFromParent();
+        _flies.ReturnObject(fly);
     }
 
     public const float COIN_FLY_LIFE = 1f;
@@ -195,6 +205,7 @@ public sealed partial class GamingWindow : WindowExtend
 
     private static void ResetStatics()
     {
+        _flies.Clear();
         onCreateUI = null;
         _uiPanel = null;
         _countdownTween = null;

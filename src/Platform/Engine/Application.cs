@@ -45,22 +45,60 @@ public static class Application
 
     public static string systemLanguage => systemCulture.TwoLetterISOLanguageName;
 
-    /// <summary>Whether a network interface other than loopback is up.</summary>
+    /// <summary>How long a network answer is kept where the system does not report changes.</summary>
+    public const double REACHABILITY_CACHE_SECONDS = 60.0;
+
+    private static NetworkReachability _reachability;
+    private static double _reachabilityCheckedAt = double.NegativeInfinity;
+    private static volatile bool _networkChanged = true;
+    private static int _watchingNetwork;
+    private static bool _changesReported;
+
+    /// <summary>
+    /// Whether a network interface other than loopback is up. Listing the interfaces reads the system's
+    /// files (tens of KB each time), so the answer is kept until the system reports an address change.
+    /// </summary>
     public static NetworkReachability internetReachability
     {
         get
         {
-            try
-            {
-                foreach (var ni in NetworkInterface.GetAllNetworkInterfaces())
-                {
-                    if (ni.OperationalStatus == OperationalStatus.Up && ni.NetworkInterfaceType != NetworkInterfaceType.Loopback)
-                        return NetworkReachability.ReachableViaLocalAreaNetwork;
-                }
-            }
-            catch (NetworkInformationException) { }
-            return NetworkReachability.NotReachable;
+            WatchNetwork();
+            double now = Time.realtimeSinceStartupAsDouble;
+            double age = now - _reachabilityCheckedAt;
+            bool fresh = _changesReported || (age >= 0 && age < REACHABILITY_CACHE_SECONDS);
+            if (!_networkChanged && fresh) return _reachability;
+            _networkChanged = false;
+            _reachability = CheckReachability();
+            _reachabilityCheckedAt = now;
+            return _reachability;
         }
+    }
+
+    private static void WatchNetwork()
+    {
+        if (Interlocked.Exchange(ref _watchingNetwork, 1) != 0) return;
+        try
+        {
+            NetworkChange.NetworkAddressChanged += (_, _) => _networkChanged = true;
+            NetworkChange.NetworkAvailabilityChanged += (_, _) => _networkChanged = true;
+            _changesReported = true;
+        }
+        // Without change reports the answer still expires after REACHABILITY_CACHE_SECONDS.
+        catch (Exception ex) when (ex is PlatformNotSupportedException or NetworkInformationException) { }
+    }
+
+    private static NetworkReachability CheckReachability()
+    {
+        try
+        {
+            foreach (var ni in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (ni.OperationalStatus == OperationalStatus.Up && ni.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+                    return NetworkReachability.ReachableViaLocalAreaNetwork;
+            }
+        }
+        catch (NetworkInformationException) { }
+        return NetworkReachability.NotReachable;
     }
 
     /// <summary>Set by the host: asks the window to close at the end of the frame.</summary>

@@ -2,7 +2,9 @@ namespace ThiefTown.Platform.Navigation;
 
 public sealed partial class NavGrid
 {
+    // Rebuilt in place when stale: rooms rescan their ground as they open and close.
     private int[]? _areas;
+    private bool _areasStale = true;
     private readonly Queue<int> _flood = new();
     private readonly List<int> _floodNeighbors = new();
 
@@ -12,16 +14,18 @@ public sealed partial class NavGrid
     /// </summary>
     public int AreaOf(int index)
     {
-        _areas ??= BuildAreas();
-        return _areas[index];
+        if (_areasStale) BuildAreas();
+        return _areas![index];
     }
 
     /// <summary>Forgets the areas after the cells changed; they are rebuilt when next asked.</summary>
-    public void InvalidateAreas() => _areas = null;
+    public void InvalidateAreas() => _areasStale = true;
 
-    private int[] BuildAreas()
+    private void BuildAreas()
     {
-        var areas = new int[CellCount];
+        var areas = _areas ??= new int[CellCount];
+        Array.Clear(areas);
+        _areasStale = false;
         int next = 0;
         for (int i = 0; i < areas.Length; i++)
         {
@@ -40,6 +44,5 @@ public sealed partial class NavGrid
                 }
             }
         }
-        return areas;
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class NavGrid
     {
         world.SyncTransforms();
         maxClimb = MathF.Max(0f, settings.stepHeight);
-        _areas = null;
+        InvalidateAreas();
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
                 SetCell(x, z, false, origin.Y);

@@ -58,7 +58,7 @@ public sealed partial class NavGrid : IIndexedGraph
 
     public void SetCell(int x, int z, bool walkable, float height)
     {
-        _areas = null;
+        InvalidateAreas();
         int i = Index(x, z);
         _walkable[i] = walkable;
         _height[i] = height;
@@ -66,7 +66,7 @@ public sealed partial class NavGrid : IIndexedGraph
 
     public void SetWalkable(int x, int z, bool walkable)
     {
-        _areas = null;
+        InvalidateAreas();
         _walkable[Index(x, z)] = walkable;
     }
 

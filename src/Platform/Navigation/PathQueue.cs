@@ -24,6 +24,7 @@ public sealed class PathQueue : EngineSystem
     internal void Enqueue(NavPath path, int? frame = null)
     {
         path.FrameRequested = frame ?? Time.frameCount;
+        path.Queued = true;
         _pending.Enqueue(path);
     }
 
@@ -37,13 +38,19 @@ public sealed class PathQueue : EngineSystem
         for (int left = _pending.Count; left > 0; left--)
         {
             var next = _pending.Dequeue();
-            if (next.canceled) continue;
+            if (next.canceled)
+            {
+                next.Queued = false;
+                if (next.Owner is var owner && owner != null) owner.Recycle(next);
+                continue;
+            }
             bool due = next.FrameRequested < Time.frameCount;
             if (!due || (done > 0 && (Time.realtimeSinceStartupAsDouble - started) * 1000.0 >= budgetMilliseconds))
             {
                 _pending.Enqueue(next);
                 continue;
             }
+            next.Queued = false;
             Run(next);
             done++;
         }
@@ -75,16 +82,21 @@ public sealed class PathQueue : EngineSystem
         catch (Exception ex) { Log.Exception(ex, "Path callback"); }
     }
 
-    public override void OnSceneUnloading()
-    {
-        foreach (var p in _pending) p.canceled = true;
-        _pending.Clear();
-    }
+    public override void OnSceneUnloading() => Drop();
 
     public override void Reset()
     {
         _warnedNoPathfinder = false;
-        foreach (var p in _pending) p.canceled = true;
+        Drop();
+    }
+
+    private void Drop()
+    {
+        foreach (var p in _pending)
+        {
+            p.canceled = true;
+            p.Queued = false;
+        }
         _pending.Clear();
     }
 }

@@ -63,15 +63,22 @@ public sealed class Pathfinder : Behaviour
         if (ReferenceEquals(active, this)) active = null;
     }
 
-    private NavGridSettings Settings => new()
+    // One record, filled from the fields at each scan: rooms rescan as their doors open and shut.
+    private readonly NavGridSettings _settings = new();
+
+    private NavGridSettings Settings
     {
-        groundMask = groundMask,
-        obstacleMask = obstacleMask,
-        agentRadius = agentRadius,
-        agentHeight = agentHeight,
-        stepHeight = stepHeight,
-        maxSlope = maxSlope,
-    };
+        get
+        {
+            _settings.groundMask = groundMask;
+            _settings.obstacleMask = obstacleMask;
+            _settings.agentRadius = agentRadius;
+            _settings.agentHeight = agentHeight;
+            _settings.stepHeight = stepHeight;
+            _settings.maxSlope = maxSlope;
+            return _settings;
+        }
+    }
 
     /// <summary>Builds the grid again from the whole scene.</summary>
     public void Scan()

@@ -6,11 +6,14 @@ namespace ThiefTown.Platform.Navigation;
 /// <summary>
 /// The path searcher of a walker: it asks for paths and reports each finished one, on a later frame,
 /// to the request's own callback and then to <see cref="pathCallback"/>. A new request replaces one
-/// still waiting and is answered when that one would have been.
+/// still waiting and is answered when that one would have been. Spent paths are reused, so a walker
+/// that asks every few seconds allocates nothing.
 /// </summary>
 public sealed class Seeker : Behaviour
 {
     private NavPath? _current;
+    private NavPath? _delivered;
+    private readonly Stack<NavPath> _spare = new();
 
     /// <summary>Raised for every path of this searcher when it is done (failed paths too).</summary>
     public event Action<NavPath>? pathCallback;
@@ -25,8 +28,17 @@ public sealed class Seeker : Behaviour
         // frame (a moving target) is still answered instead of starting over each time.
         int? turn = _current is { IsDone: false, canceled: false } waiting ? waiting.FrameRequested : null;
         CancelCurrentPathRequest();
-        var path = new NavPath(start, end, callback, this);
+        var replaced = _current;
+        NavPath path;
+        if (_spare.Count > 0)
+        {
+            path = _spare.Pop();
+            path.Reuse(start, end, callback);
+        }
+        else path = new NavPath(start, end, callback, this);
         _current = path;
+        // A replaced request still in the queue comes back through Recycle once the queue drops it.
+        if (replaced is { canceled: true, Queued: false } && !ReferenceEquals(replaced, _delivered)) _spare.Push(replaced);
         PathQueue.Instance.Enqueue(path, turn);
         return path;
     }
@@ -42,6 +54,15 @@ public sealed class Seeker : Behaviour
         catch (Exception ex) { Log.Exception(ex, $"Path callback on {name}"); }
         try { pathCallback?.Invoke(path); }
         catch (Exception ex) { Log.Exception(ex, $"Seeker.pathCallback on {name}"); }
+        // The path delivered before this one is spent now.
+        if (_delivered is not null && !ReferenceEquals(_delivered, path)) _spare.Push(_delivered);
+        _delivered = path;
+    }
+
+    /// <summary>A replaced request the queue has let go of.</summary>
+    internal void Recycle(NavPath path)
+    {
+        if (!ReferenceEquals(path, _delivered) && !ReferenceEquals(path, _current)) _spare.Push(path);
     }
 
     protected override void OnDestroy() => CancelCurrentPathRequest();

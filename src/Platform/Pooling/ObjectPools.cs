@@ -47,6 +47,13 @@ public static class ObjectPools
     /// <summary>Returns a copy to its pool; false when it came from none.</summary>
     public static bool Despawn(GameObject? copy) => TryGetPoolOf(copy, out var pool) && pool.Despawn(copy);
 
+    /// <summary>Done with <paramref name="obj"/>: back to its pool when it came from one, else destroyed.</summary>
+    public static void Release(GameObject? obj)
+    {
+        if (obj == null || Despawn(obj)) return;
+        EngineObject.Destroy(obj);
+    }
+
     /// <summary>Drops the pool of a template and destroys the copies it keeps.</summary>
     public static void DestroyPool(GameObject template)
     {

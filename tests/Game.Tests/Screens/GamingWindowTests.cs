@@ -168,7 +168,7 @@ public sealed class GamingWindowTests : ScreensFixture
     }
 
     [Fact]
-    public void FlyingCoinsLeaveAfterASecond()
+    public void FlyingCoinsLeaveAfterASecondAndTheirLabelServesTheNext()
     {
         var frame = OpenPlay();
         int before = frame.numChildren;
@@ -177,8 +177,13 @@ public sealed class GamingWindowTests : ScreensFixture
         Assert.NotNull(fly);
         Assert.Equal("25", fly!.txtCount.text);
         Host.Run(1.1f);
-        Assert.True(fly.isDisposed);
+        Assert.Null(fly.parent);
         Assert.Equal(before, frame.numChildren);
+
+        GamingWindow.DisplayCoins(new Vector3(0, 1, 3), 40);
+        Assert.Same(fly, frame.GetChildAt(0));
+        Assert.Equal("40", fly.txtCount.text);
+        Assert.True(fly.tlFly.playing);
     }
 
     [Fact]

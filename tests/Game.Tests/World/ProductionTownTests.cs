@@ -6,6 +6,7 @@ using ThiefTown.Game.World.Machines;
 using ThiefTown.Game.World.Spawning;
 using ThiefTown.Game.World.Unloading;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Pooling;
 using ThiefTown.Platform.Scenes;
 using ThiefTown.Platform.Tests;
 
@@ -61,6 +62,10 @@ public class ProductionTownTests : EngineFixture
         // The tenth piece is still in or beside the machine, or on the store lumper's back.
         Assert.Equal(PIECES - loaded, machine.data.inputCount + machine.data.outputCount + store.lumpers[0].storage!.Count);
         Assert.Equal(loaded * PRICE, store.data!.coins);
+        // what the machine used went back to the cargo's pool
+        Assert.True(SpawnTable.TryGetObjectPrefab("Cargo_Vase", out var template));
+        Assert.True(ObjectPools.TryGetPool(template, out var pool));
+        Assert.True(pool.CountInactive >= loaded, $"{pool.CountInactive} pieces back in the pool");
         Assert.Empty(Errors);
     }
 }

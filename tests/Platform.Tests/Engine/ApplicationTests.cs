@@ -53,4 +53,14 @@ public class ApplicationTests : EngineFixture
         for (int i = 0; i < 1000; i++) Assert.InRange(Rand.Range(-1.5f, 2f), -1.5f, 2f);
         Assert.Equal(3f, Rand.Range(3f, 3f));
     }
+
+    [Fact]
+    public void TheNetworkStateIsKeptRatherThanReadFromTheSystemEachTime()
+    {
+        var first = Application.internetReachability;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var second = Application.internetReachability;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(first, second);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Maths;
 using ThiefTown.Platform.Navigation;
 using ThiefTown.Platform.Physics;
 
@@ -155,5 +156,36 @@ public class NavAgentTests : EngineFixture
         Assert.True(_agent.reachedEndOfPath);
         Assert.False(_agent.reachedDestination);
         Assert.True(Vector3.Distance(_agent.transform.position, inside) < 1.5f);
+    }
+
+    [Fact]
+    public void ARepeatedRequestAllocatesNothingOnceWarmEvenAfterARescan()
+    {
+        var goals = new[] { new Vector3(0f, 0f, 5f), new Vector3(-8f, 0f, 6f), new Vector3(9f, 0f, -7f), new Vector3(0f, 0f, -5f) };
+        long bytes = 0;
+        for (int round = 0; round < 6; round++)
+        {
+            foreach (var goal in goals)
+            {
+                var held = _agent.path;
+                var heldPoints = held?.vectorPath.ToArray();
+                _agent.Teleport(new Vector3(0f, 0f, -5f));
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                // as a room does when its doors open or shut
+                Pathfinder.active!.UpdateGraphs(new Bounds(Vector3.Zero, new Vector3(12f, 2f, 3f)));
+                _agent.destination = goal;
+                _agent.SearchPath();
+                long asked = GC.GetAllocatedBytesForCurrentThread() - before;
+                // the path delivered last stays as it was until the next one is delivered
+                if (held is not null) Assert.Equal(heldPoints!, held.vectorPath);
+                before = GC.GetAllocatedBytesForCurrentThread();
+                Host.Step();
+                Host.Step();
+                if (round >= 2) bytes += asked + GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.True(_agent.hasPath);
+                Assert.Equal(goal.X, _agent.path!.vectorPath[^1].X, 3);
+            }
+        }
+        Assert.Equal(0, bytes);
     }
 }

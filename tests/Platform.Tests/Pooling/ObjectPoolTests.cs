@@ -13,6 +13,13 @@ public class ObjectPoolTests : EngineFixture
         protected override void OnEnable() => enables++;
     }
 
+    // State a fresh copy does not have, kept by a component until its pool resets it.
+    private sealed class Marked : Behaviour, IPooledObject
+    {
+        [NonSerialized] public bool marked;
+        public void OnReturnToPool() => marked = false;
+    }
+
     private static GameObject Template()
     {
         var template = new GameObject("Coin");
@@ -78,5 +85,44 @@ public class ObjectPoolTests : EngineFixture
         go.SetActive(true);
         Assert.True(ObjectPools.TryGetPool(template, out var pool));
         Assert.Equal(4, pool.CountInactive);
+    }
+
+    [Fact]
+    public void AReturnedCopyLosesItsTweensAndItsKeptStateAndLeavesItsParent()
+    {
+        var template = Template();
+        var child = new GameObject("Lid");
+        child.transform.SetParent(template.transform, false);
+        child.AddComponent<Marked>();
+        var pool = ObjectPools.CreatePool(template);
+        var carrier = new GameObject("Carrier");
+        var copy = pool.Spawn(carrier.transform);
+        var lid = copy.transform.GetChild(0);
+        lid.GetComponent<Marked>()!.marked = true;
+        bool moved = false, spun = false;
+        copy.transform.MoveTo(new Vector3(9, 0, 0), 1f).OnComplete(() => moved = true);
+        lid.ScaleTo(0f, 1f).OnComplete(() => spun = true);
+
+        ObjectPools.Release(copy);
+        Host.Run(2f);
+
+        Assert.False(moved || spun);
+        Assert.Equal(0, TweenSystem.Instance.ActiveCount);
+        Assert.Equal(0, carrier.transform.childCount);
+        var again = pool.Spawn(new Vector3(1, 0, 0), Quaternion.Identity);
+        Assert.Same(copy, again);
+        Assert.Null(again.transform.parent);
+        Assert.Equal(new Vector3(1, 0, 0), again.transform.position);
+        Assert.False(again.transform.GetChild(0).GetComponent<Marked>()!.marked);
+    }
+
+    [Fact]
+    public void ReleasingAnObjectNoPoolSpawnedDestroysIt()
+    {
+        var plain = new GameObject("plain");
+        ObjectPools.Release(plain);
+        Host.Step();
+        Assert.True(plain == null);
+        ObjectPools.Release(null); // nothing to do
     }
 }

@@ -7,6 +7,7 @@ using ThiefTown.Game.World.Storage;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Maths;
 using ThiefTown.Platform.Physics;
+using ThiefTown.Platform.Pooling;
 using ThiefTown.Platform.Tweening;
 
 namespace ThiefTown.Game.Characters;
@@ -135,7 +136,7 @@ public class BasePorter : Behaviour
         if (TryDeposit(cargo, false)) return;
         // a full stack cannot take it: a body with its physics off must not be left in the world
         Log.Warning($"@BasePorter {this.name} has no room for {name}");
-        Destroy(cargo.gameObject);
+        ObjectPools.Release(cargo.gameObject);
     }
 
     public virtual bool TryDeposit(CarriedCargo item, bool init)

@@ -8,6 +8,7 @@ using ThiefTown.Game.World.Storage;
 using ThiefTown.Platform.Animation;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Maths;
+using ThiefTown.Platform.Pooling;
 
 namespace ThiefTown.Game.Characters;
 
@@ -263,7 +264,7 @@ public class ThiefPlayer : BasePorter
                 }
                 if (!SpawnTable.TryCreateObject<CarriedCargo>(out var cargo, names[i], pose.position, pose.eulerAngles)) continue;
                 cargo.SetPhysics(false);
-                if (!base.TryDeposit(cargo, true)) Destroy(cargo.gameObject);
+                if (!base.TryDeposit(cargo, true)) ObjectPools.Release(cargo.gameObject);
             }
         }
 

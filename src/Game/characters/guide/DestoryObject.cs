@@ -15,7 +15,7 @@ public sealed class DestoryObject : ActionTask
     public override TreeStatus OnUpdate()
     {
         GameObject? target = _object is not null && _object.Value != null ? _object.Value : gameObject;
-        if (!ObjectPools.Despawn(target)) EngineObject.Destroy(target);
+        ObjectPools.Release(target);
         return TreeStatus.Success;
     }
 }

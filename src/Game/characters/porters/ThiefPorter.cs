@@ -119,14 +119,17 @@ public class ThiefPorter : BasePorter, IGetValue<float>, IGetValue<Vector3, int>
     {
         point = default;
         var item = temporaryTarget;
-        if (_state != 1 && item != null)
-        {
-            Prepare(item.transform);
-            TimeManager.Add(item.time, () => TakeClaimed(item), false, this);
-        }
+        if (_state != 1 && item != null) StartTaking(item);
         if (!isTransport || _unload == null) return false;
         point = _unload.DepositPos;
         return true;
+    }
+
+    // Apart from the question the tree asks every frame: a closure over the item costs an allocation per call.
+    private void StartTaking(FreightItem item)
+    {
+        Prepare(item.transform);
+        TimeManager.Add(item.time, () => TakeClaimed(item), false, this);
     }
 
     private void TakeClaimed(FreightItem item)

@@ -47,7 +47,7 @@ public class TrashCan : Behaviour
         item.LocalJumpTo(Vector3.Zero, _tweenParam.value, 1, _tweenParam.duration).SetEase(_tweenParam.ease).OnComplete(() =>
         {
             if (item == null) return;
-            if (!ObjectPools.Despawn(item.gameObject)) Destroy(item.gameObject);
+            ObjectPools.Release(item.gameObject);
         });
     }
 }

@@ -97,7 +97,7 @@ public class TransportTruck : Behaviour
         for (int i = 0; i < capacity && _storage.TryWithdraw(out var item); i++)
         {
             if (item == null) continue;
-            if (!ObjectPools.Despawn(item.gameObject)) Destroy(item.gameObject);
+            ObjectPools.Release(item.gameObject);
         }
     }
 }

@@ -1,13 +1,15 @@
+using System.Numerics;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Physics;
+using ThiefTown.Platform.Pooling;
 
 namespace ThiefTown.Game.World.Items;
 
 /// <summary>
 /// The carried form of a stolen item: a rigid body with a price and a weight, falling with its own
-/// multiple of world gravity whatever its mass.
+/// multiple of world gravity whatever its mass. Pooled copies come back as the template made them.
 /// </summary>
-public class CarriedCargo : Behaviour
+public class CarriedCargo : Behaviour, IPooledObject
 {
     [SerializeField] protected Collider? _collider;
     [SerializeField] protected float _gravityScale = 1f;
@@ -21,7 +23,31 @@ public class CarriedCargo : Behaviour
 
     public Collider? collider => _collider != null ? _collider : (_collider = GetComponent<Collider>());
 
+    // The template's physics mode, for a copy that goes back to its pool.
+    private bool _kinematicAtStart;
+    private bool _triggerAtStart;
+
+    /// <summary>Set once an unloading area has paid for this piece; no area pays it again.</summary>
+    internal bool paid { get; set; }
+
     private Rigidbody? body => _rigidbody != null ? _rigidbody : (_rigidbody = GetComponent<Rigidbody>());
+
+    protected override void Awake()
+    {
+        if (body != null) _kinematicAtStart = body.isKinematic;
+        if (collider != null) _triggerAtStart = collider.isTrigger;
+    }
+
+    public void OnReturnToPool()
+    {
+        paid = false;
+        if (body != null)
+        {
+            body.velocity = Vector3.Zero;
+            body.isKinematic = _kinematicAtStart;
+        }
+        if (collider != null) collider.isTrigger = _triggerAtStart;
+    }
 
     protected override void Start()
     {

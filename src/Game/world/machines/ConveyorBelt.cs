@@ -13,6 +13,7 @@ using ThiefTown.Game.World.Terminals;
 using ThiefTown.Platform.Animation;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Physics;
+using ThiefTown.Platform.Pooling;
 using ThiefTown.Platform.Tweening;
 
 namespace ThiefTown.Game.World.Machines;
@@ -241,7 +242,7 @@ public class ConveyorBelt : HiringTerminal
     private void Despawn(GameObject obj)
     {
         if (_creator != null) _creator.Despawn(obj);
-        else Destroy(obj);
+        else ObjectPools.Release(obj);
     }
 
     private void SetRunning(bool run)
@@ -281,7 +282,7 @@ public class ConveyorBelt : HiringTerminal
 
     private static void DepositStraight(IStorage<Transform>? storage, Transform item)
     {
-        if (storage is null || !storage.TryDeposit(item, true)) Destroy(item.gameObject);
+        if (storage is null || !storage.TryDeposit(item, true)) ObjectPools.Release(item.gameObject);
     }
 
     private void CreateLumpers()

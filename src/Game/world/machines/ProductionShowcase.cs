@@ -14,6 +14,7 @@ using ThiefTown.Game.World.Terminals;
 using ThiefTown.Game.World.Unloading;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Physics;
+using ThiefTown.Platform.Pooling;
 
 namespace ThiefTown.Game.World.Machines;
 
@@ -135,6 +136,6 @@ public sealed class ProductionShowcase : ShowcaseTour
         var at = _area.transform.position + new Vector3(0f, 1f, 0f);
         if (!SpawnTable.TryCreateObject<CarriedCargo>(out var piece, cargo, at, default) || piece == null) return;
         if (_area.TryDeposit(piece, at)) _fed++;
-        else Destroy(piece.gameObject);
+        else ObjectPools.Release(piece.gameObject);
     }
 }

@@ -7,6 +7,7 @@ using ThiefTown.Game.World.Machines;
 using ThiefTown.Game.World.Spawning;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Physics;
+using ThiefTown.Platform.Pooling;
 
 namespace ThiefTown.Game.World.Shop;
 
@@ -64,13 +65,13 @@ public sealed class ShopShowcase : Behaviour
         if (_machine == null) return;
         var at = _machine.transform.position + new System.Numerics.Vector3(-4f, 1f, 0f);
         if (!SpawnTable.TryCreateObject<CarriedCargo>(out var piece, cargo, at, default) || piece == null) return;
-        if (!_machine.TryDeposit(piece.transform)) Destroy(piece.gameObject);
+        if (!_machine.TryDeposit(piece.transform)) ObjectPools.Release(piece.gameObject);
     }
 
     private void Load()
     {
         if (_machine == null || _store == null || !_store.CanLoad()) return;
-        if (_machine.TryWithdraw(out var goods) && goods != null && !_store.DepositToTruck(goods)) Destroy(goods.gameObject);
+        if (_machine.TryWithdraw(out var goods) && goods != null && !_store.DepositToTruck(goods)) ObjectPools.Release(goods.gameObject);
     }
 
     private void Collect()

@@ -27,8 +27,7 @@ public class PoolCreator : BaseCreator
         if (_prefab != null && clone.name == _prefab.name && _dicPools.TryGetValue(_prefab, out var cached) && cached.IsAlive
             && cached.Despawn(clone))
             return;
-        if (ObjectPools.Despawn(clone)) return;
-        Destroy(clone);
+        ObjectPools.Release(clone);
     }
 
     private bool TryGetPool(GameObject template, out ObjectPool pool)

@@ -40,12 +40,17 @@ public class SpawnTable : Behaviour
         return false;
     }
 
-    /// <summary>A plain copy of the template <paramref name="name"/>, named exactly that, at a world pose.</summary>
+    /// <summary>
+    /// A copy of the template <paramref name="name"/>, named exactly that, at a world pose: from the
+    /// template's pool when the scene sets one up (done with it: <see cref="ObjectPools.Release"/>), else a plain copy.
+    /// </summary>
     public static bool TryCreateObject(out GameObject result, string? name, Vector3 pos = default, Vector3 rot = default)
     {
         result = null!;
         if (!TryGetObjectPrefab(name, out var template)) return false;
-        result = Instantiate(template, pos, MathUtil.Euler(rot));
+        result = ObjectPools.TryGetPool(template, out var pool)
+            ? pool.Spawn(pos, MathUtil.Euler(rot))
+            : Instantiate(template, pos, MathUtil.Euler(rot));
         result.name = name!;
         return true;
     }

@@ -1,5 +1,6 @@
 using ThiefTown.Game.Core;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Pooling;
 
 namespace ThiefTown.Game.World.Storage;
 
@@ -59,7 +60,7 @@ public class SimpleStorage : Behaviour, IStorage<Transform>
     public virtual void Clear()
     {
         foreach (var item in _lstItem)
-            if (item != null) Destroy(item.gameObject);
+            if (item != null) ObjectPools.Release(item.gameObject);
         _lstItem.Clear();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThiefTown.Game.Core;
 using ThiefTown.Platform.Engine;
+using ThiefTown.Platform.Pooling;
 
 namespace ThiefTown.Game.World.Storage;
 
@@ -102,7 +103,7 @@ public class Storage<T> : VirtualMatrix, IStorage<T> where T : Component
     public void Clear()
     {
         foreach (var item in _lstItem)
-            if (item != null) Destroy(item.gameObject);
+            if (item != null) ObjectPools.Release(item.gameObject);
         _lstItem.Clear();
         OnClear();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using ThiefTown.Game.Core;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Physics;
+using ThiefTown.Platform.Pooling;
 using ThiefTown.Platform.Tweening;
 
 namespace ThiefTown.Game.World.Storage;
@@ -82,7 +83,7 @@ public class VolumeStorage : Behaviour, IStorage<Collider>
     public virtual void Clear()
     {
         foreach (var item in _lstItem)
-            if (item != null) Destroy(item.gameObject);
+            if (item != null) ObjectPools.Release(item.gameObject);
         _lstItem.Clear();
         _dicHeight.Clear();
         _offsetY = 0f;

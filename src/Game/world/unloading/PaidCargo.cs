@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using ThiefTown.Game.Foundation;
 using ThiefTown.Game.World.Items;
 using ThiefTown.Game.World.Storage;
@@ -14,24 +13,21 @@ namespace ThiefTown.Game.World.Unloading;
 /// </summary>
 public static class PaidCargo
 {
-    private static readonly object _marker = new();
-    private static ConditionalWeakTable<CarriedCargo, object> _marks = new();
     private static IStorage<Collider>? _stack;
     // Saved names of paid pieces that the thief has yet to restore onto his stack.
     private static readonly List<string> _pending = new();
 
     static PaidCargo() => EngineRuntime.AddResetHook(() =>
     {
-        _marks = new ConditionalWeakTable<CarriedCargo, object>();
         _stack = null;
         _pending.Clear();
     });
 
-    public static bool IsPaid(CarriedCargo? cargo) => cargo != null && _marks.TryGetValue(cargo, out _);
+    public static bool IsPaid(CarriedCargo? cargo) => cargo != null && cargo.paid;
 
     public static void Mark(CarriedCargo? cargo)
     {
-        if (cargo != null) _marks.AddOrUpdate(cargo, _marker);
+        if (cargo != null) cargo.paid = true;
     }
 
     /// <summary>

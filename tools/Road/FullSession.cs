@@ -9,7 +9,7 @@ using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
 using ThiefTown.Platform.Scenes;
 
-namespace ThiefTown.Bench.Session;
+namespace ThiefTown.Road;
 
 /// <summary>
 /// The town as a long first session leaves it, made through the game's own purchases: every build pad paid
