@@ -74,6 +74,15 @@ public sealed class ShopRound(RoadDriver driver)
         D.Require(D.StandUntil(() => !WindowManager.IsOpened(WindowId.DETAILS) && JoystickPlayer.inst is { holdCount: 0 }, 3), "the map closes and lets the player move");
     }
 
+    /// <summary>On the open map, taps room <paramref name="roomId"/>'s auto room: its details slide in.</summary>
+    public void ShowDetails(int roomId)
+    {
+        var auto = AutoRoomOf(roomId);
+        TapInTheWorld(SelectPoint(auto));
+        D.Require(D.StandUntil(() => DetailsWindow.room == auto, 2), $"a tap on room {roomId} opens its details");
+        D.Stand(1);
+    }
+
     /// <summary>
     /// On the map, taps room <paramref name="roomId"/>'s auto room and takes its gift; the opened box's button
     /// starts its thief. Leaves the map open. The gift must be ready (three thefts of one fill of the room).
@@ -82,9 +91,7 @@ public sealed class ShopRound(RoadDriver driver)
     {
         var auto = AutoRoomOf(roomId);
         D.Require(auto.CanOpenGift(), $"room {roomId}'s gift is ready");
-        TapInTheWorld(SelectPoint(auto));
-        D.Require(D.StandUntil(() => DetailsWindow.room == auto, 2), $"a tap on room {roomId} opens its details");
-        D.Stand(1);
+        ShowDetails(roomId);
         D.Tap(FirstRoad.Frame<UIDetailsFrame>().compDetails.btnAward);
         D.Require(D.StandUntil(() => WindowManager.IsOpened(WindowId.UNPACK), 2), "the gift's box opens");
         D.Stand(1);
@@ -139,9 +146,11 @@ public sealed class ShopRound(RoadDriver driver)
     {
         var room = Room(type);
         var at = room.depositPosition;
+        int handedIn = room.data?.amount ?? 0;
         D.GoTo($"to the {type} room's deposit spot", at.X, at.Z, IN_ZONE);
-        D.Require(D.StandUntil(() => CratesOf(type) == 0 || room.IsFull(), 10) && room.shown.Count > 0,
-            $"the {type} room shows goods (shown {room.shown.Count}, carried {CratesOf(type)})");
+        // Counted by what the room took in: in a busy shop customers may take the goods as soon as they show.
+        D.Require(D.StandUntil(() => CratesOf(type) == 0 || room.IsFull(), 10) && room.data is { } record && record.amount > handedIn,
+            $"the {type} room takes goods (shown {room.shown.Count}, carried {CratesOf(type)})");
         D.Stand(1); // the last box lands on its spot
     }
 

@@ -1,46 +1,55 @@
 using System.Globalization;
-using System.Numerics;
-using System.Reflection;
+using ThiefTown.Game.Characters;
 using ThiefTown.Game.Foundation;
-using ThiefTown.Game.Screens;
+using ThiefTown.Game.Foundation.Config;
+using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Game.UI.Game;
 using ThiefTown.Game.UiFramework;
-using ThiefTown.Game.World.Areas;
-using ThiefTown.Game.World.Delivery;
-using ThiefTown.Game.World.Rooms;
-using ThiefTown.Game.World.Terminals;
+using ThiefTown.Game.World;
+using ThiefTown.Game.World.Machines;
+using ThiefTown.Game.World.Shop;
+using ThiefTown.Game.World.Unloading;
 using ThiefTown.Platform.Engine;
-using ThiefTown.Game.World.Zones;
+using ThiefTown.Platform.Input;
 
 namespace ThiefTown.Road;
 
 /// <summary>
 /// A long run of the scripted player for the first session's economy: the guide's road first, then, again
-/// and again, the cheapest thing open to buy on the thief's side (a build pad, a break-in, a terminal's next
-/// level or hire), stealing and unloading until it is affordable. It keeps the time of every new thing and
-/// the longest stretch with nothing affordable.
+/// and again, the cheapest thing open to buy on either side of the gate (<see cref="TownOffers"/>),
+/// crossing the gate when it stands on the other side. Until it is affordable he earns: the shop's round
+/// when its auto rooms' boxes or its counters' coins wait, otherwise stealing, feeding the machine and
+/// delivering. It keeps the time of every new thing and the longest stretch with nothing affordable.
+/// Seeded and on a fixed date, so two runs of the same content print the same timeline.
 /// </summary>
 public sealed class Timeline
 {
     public sealed record Unlock(float Seconds, string What, int Price);
 
-    /// <summary>Something the thief could buy now: its price and how he goes about it.</summary>
-    private sealed record Offer(string What, int Price, Func<bool> Buy);
+    private const int SEED = 26;
+    private static readonly DateTime START_DATE = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
 
-    private static readonly FieldInfo UI_TRIGGER = typeof(HiringTerminal).GetField("_uiTrigger", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    /// <summary>Counter coins worth a walk to the counters.</summary>
+    private const int COUNTER_COINS_WORTH_A_WALK = 60;
 
     private readonly RoadDriver _d;
     private readonly FirstRoad _road;
+    private readonly ShopRound _shop;
+    private readonly TownOffers _offers;
     private readonly List<Unlock> _unlocks = new();
     private float _waitSince = -1f;
-    private int _cheapest = int.MaxValue;
     private int _frame;
     private float _end;
+    private int _trip;
+    private bool _dismissing;
 
     public Timeline(RoadDriver driver)
     {
         _d = driver;
         _road = new FirstRoad(driver);
+        _shop = new ShopRound(driver);
+        _offers = new TownOffers(driver, _road, _shop);
+        _offers.Bought += Record;
         _d.Stepped += OnFrame;
     }
 
@@ -65,45 +74,152 @@ public sealed class Timeline
     public void Run(float minutes)
     {
         float end = _end = minutes * 60f;
-        _road.Start();
-        _road.BreakIn();
-        Record("room 1 broken into", 0);
-        _road.TakeFromHeap();
-        int price = GameModel.usd;
-        _road.BuildFirstArea();
-        Record("unloading area 1 built", price - GameModel.usd);
-        _road.Unload();
-        int trip = 0;
+        Rand.InitState(SEED);
+        WallClock.Set(() => START_DATE.AddSeconds(Time.realtimeSinceStartup));
+        FollowTheGuide();
         while (Time.time < end)
         {
             // The cheapest he can afford and reach; a pad behind a closed line waits for the next round.
             bool bought = false;
-            foreach (var offer in Offers().Where(o => o.Price <= GameModel.usd).OrderBy(o => o.Price))
-                if (bought = offer.Buy()) break;
-            if (!bought)
-            {
-                // With the machine built, what waits in the area earns more through the store.
-                if (Machine.data is { stage: >= 1 } && FirstRoad.WaitingInArea1 >= 3)
-                {
-                    _road.FeedMachineFromArea();
-                    _road.TryDeliver();
-                }
-                else _road.StealTrip(trip++);
-                if (Environment.GetEnvironmentVariable("ROAD_TRACE") != null) Console.WriteLine($"{Time.time:0} trip {trip} money {GameModel.usd} {_d.Where} r1 {GameModel.GetRooms(1)!.roomTime} r2 {GameModel.GetRooms(2)!.roomTime}");
-            }
+            foreach (var offer in _offers.List().Where(o => o.Price <= GameModel.usd).OrderBy(o => o.Price))
+                if (bought = OnSide(offer.Side) && offer.Buy()) break;
+            if (!bought) Earn();
         }
     }
 
-    private static Game.World.Machines.ConveyorBelt Machine => GameObject.FindObjectOfType<Game.World.Machines.ConveyorBelt>()!;
+    /// <summary>The guide's road: the first break-in, stack, area, unloading and porter.</summary>
+    private void FollowTheGuide()
+    {
+        _road.Start();
+        _road.BreakIn();
+        Record("room 1 broken into", 0);
+        _road.TakeFromHeap();
+        int before = GameModel.usd;
+        _road.BuildFirstArea();
+        Record("unloading area 1 built", before - GameModel.usd);
+        _road.Unload();
+        int porter = GameModel.GetConfigById<StorageCfg>(1)!.lstAgentCount[1].spend;
+        _road.EarnAndHireFirstPorter();
+        Record("Town/Unload1: hire 1", porter);
+    }
+
+    private void Earn()
+    {
+        if (ShopRoundPays())
+        {
+            PlayShopRound();
+            return;
+        }
+        OnSide(Side.Thief);
+        // With the machine built, what waits in the area earns more through the store.
+        if (Machine.data is { stage: >= 1 } && FirstRoad.WaitingInArea1 >= 3)
+        {
+            _road.FeedMachineFromArea();
+            _road.TryDeliver();
+        }
+        else _road.StealTrip(_trip++);
+        if (Environment.GetEnvironmentVariable("ROAD_TRACE") != null)
+            Console.WriteLine($"{Time.time:0} trip {_trip} money {GameModel.usd} {_d.Where}");
+    }
+
+    private static ConveyorBelt Machine => GameObject.FindObjectOfType<ConveyorBelt>()!;
+
+    /// <summary>Auto rooms whose boxes the shop can show: their gift taken and their category's room built.</summary>
+    private static IEnumerable<(int Id, Game.World.Rooms.AutoRoom Auto)> StockingRooms() =>
+        new[] { 1, 2 }.Select(id => (id, ShopRound.AutoRoomOf(id)))
+            .Where(r => r.Item2.data.received && SampleRoom.TryGetRoom(r.Item2.type, out _, out _));
+
+    /// <summary>A full auto room (it makes no more until collected), crates in the yard, or coins at a counter.</summary>
+    private static bool ShopRoundPays() =>
+        StockingRooms().Any(r => r.Auto.IsFullAuto())
+        || StockingRooms().Any(r => UnloadZone.PropsCount(new List<ProtableType> { r.Auto.type }) > 0)
+        || CounterCoins().Any(c => c.Coins >= COUNTER_COINS_WORTH_A_WALK);
+
+    private static IEnumerable<(int Index, int Coins)> CounterCoins() =>
+        GameModel.cashier is { } record ? record.lstCashiers.Select((c, i) => (i, c.coins)) : Enumerable.Empty<(int, int)>();
+
+    /// <summary>
+    /// The boxes to the crate yard on the map, then the clerk: crates from the yard into their rooms, behind
+    /// counter 0 while its customers pay (until a cashier does), and over every counter's coins.
+    /// </summary>
+    private void PlayShopRound()
+    {
+        foreach (var (id, auto) in StockingRooms().ToList())
+            if (auto.data.quantity > 0)
+            {
+                _offers.ToOpenGround();
+                _shop.CollectBoxes(id, auto.data.quantity, seconds: 0);
+            }
+        OnSide(Side.Shop);
+        var types = StockingRooms().Select(r => r.Auto.type).ToList();
+        while (UnloadZone.PropsCount(types) > 0)
+        {
+            var back = ClerkPlayer.inst!.storage!;
+            _shop.FetchCrates(Math.Min(UnloadZone.PropsCount(types), back.Capacity - back.Count));
+            // A room whose every spot a customer has claimed takes boxes only into its store: they wait on his back.
+            bool Stockable(ProtableType type) => ClerkPlayer.inst!.data.GetValueOrDefault(type) > 0 && ShopRound.Room(type).free.Count > 0;
+            foreach (var type in types)
+                if (Stockable(type)) _shop.StockRoom(type);
+            if (!types.Any(Stockable)) break;
+        }
+        var counter = ShopRound.Counter(0);
+        while (!counter.employed && (counter.queued.Count > 0 || counter.readyCount > 0 || counter.wanderers.Count > 0))
+            _shop.Serve(0, seconds: 45);
+        foreach (var (index, coins) in CounterCoins().ToList())
+            if (coins > 0) _shop.CollectCounterCoins(index);
+    }
+
+    private static bool ClerkPlays => GameModel.areaType == AreaType.Sale;
+
+    /// <summary>Crosses the gate when the other character plays; whether the right one plays now.</summary>
+    private bool OnSide(Side side)
+    {
+        if (side == Side.Either || ClerkPlays == (side == Side.Shop)) return true;
+        if (side == Side.Shop)
+        {
+            _road.CrossTheGate();
+            _d.HoldKey(KeyCode.S, () => _d.Player.position.Z < -2.5f);
+        }
+        else
+        {
+            var clerk = JoystickPlayer.controller;
+            // Near is enough: the clerk turns wide, and the gate is wide.
+            _d.Require(_d.TryGoTo(0, -1.5f, radius: 0.8f), "reached the gate from the shop");
+            _d.Require(_d.HoldKey(KeyCode.W, () => JoystickPlayer.controller != clerk), "the gate hands the joystick back to the thief");
+            // Clear of the gate, so that no way from here leads through it again.
+            _d.HoldKey(KeyCode.W, () => _d.Player.position.Z > 2.5f);
+            _d.Stand(0.5f);
+        }
+        return ClerkPlays == (side == Side.Shop);
+    }
+
+    /// <summary>
+    /// An ad prop he stood at on his way asks for an ad: he closes the ask, as a player in a hurry would. The
+    /// keys go up first, so that the walk he was on presses them again once the ask is gone.
+    /// </summary>
+    private void DismissAdAsk()
+    {
+        if (_dismissing || !WindowManager.IsOpened(WindowId.AD)) return;
+        _dismissing = true;
+        _d.Release();
+        _d.Stand(0.5f);
+        _d.Tap(FirstRoad.Frame<UIAdAskFrame>().btnClose);
+        _d.StandUntil(() => !WindowManager.IsOpened(WindowId.AD), 2);
+        _dismissing = false;
+    }
 
     private void Record(string what, int price) => _unlocks.Add(new Unlock(Time.time, what, price));
 
-    /// <summary>Samples once a second whether anything open is affordable.</summary>
+    /// <summary>Says no to an ad prop's ask at once, and samples once a second whether anything open is affordable.</summary>
     private void OnFrame()
     {
+        DismissAdAsk();
         if (++_frame % RoadDriver.FPS != 0) return;
-        _cheapest = Offers().Select(o => o.Price).DefaultIfEmpty(int.MaxValue).Min();
-        bool waiting = _cheapest > GameModel.usd;
+        var offers = _offers.List();
+        int cheapest = offers.Select(o => o.Price).DefaultIfEmpty(int.MaxValue).Min();
+        if (_frame % (RoadDriver.FPS * 60) == 0 && Environment.GetEnvironmentVariable("ROAD_OFFERS") != null)
+            Console.WriteLine($"{Clock(Time.time)} money {GameModel.usd}; open: " + string.Join("; ", offers.Select(o => $"{o.What} {o.Price}")));
+        bool waiting = cheapest > GameModel.usd;
         if (waiting && _waitSince < 0) _waitSince = Time.time;
         if (!waiting && _waitSince >= 0)
         {
@@ -111,91 +227,6 @@ public sealed class Timeline
             if (wait > LongestWait.Seconds) LongestWait = (wait, _waitSince);
             _waitSince = -1f;
         }
-    }
-
-    /// <summary>What is open on the thief's side now.</summary>
-    private List<Offer> Offers()
-    {
-        var offers = new List<Offer>();
-        if (StealableRoom.TryGetRoomById(2, out var room2) && room2 != null && room2.data is { activated: false })
-            offers.Add(new Offer("room 2 broken into", 0, () =>
-            {
-                _road.Room2();
-                Record("room 2 broken into", 0);
-                _road.UnloadRoom2();
-                return true;
-            }));
-        foreach (var pad in GameObject.FindObjectsOfType<CoinsArea>())
-        {
-            if (!pad.gameObject.activeInHierarchy || pad.data is not { } data || !pad.TryOutSpend(out int cost) || cost <= 0) continue;
-            var at = pad.transform.position;
-            if (at.Z < 0.5f) continue; // the clerk's side
-            int left = (int)MathF.Round((1f - data.progress) * cost);
-            string what = $"{Describe(pad.transform)} built";
-            offers.Add(new Offer(what, left, () => BuyPad(pad, what, left)));
-        }
-        foreach (var terminal in GameObject.FindObjectsOfType<HiringTerminal>())
-        {
-            // A facility behind a build pad sells its levels once built; the store has no pad.
-            if (terminal.GetData() is not { } data || (data.stage < 1 && terminal is not DeliveryStore) || UI_TRIGGER.GetValue(terminal) is not MutualTrigger trigger || trigger == null) continue;
-            if (trigger.transform.position.Z < 0.5f) continue;
-            var rows = terminal.GetAttributes(out _);
-            if (rows == null) continue;
-            for (int i = 0; i < rows.Count; i++)
-            {
-                if (rows[i].spend <= 0) continue;
-                int row = i;
-                string what = $"{Describe(terminal.transform)}: {RowName(terminal, i)} {terminal.GetData()!.lstStage[i] + 1}";
-                offers.Add(new Offer(what, rows[i].spend, () => BuyLevel(terminal, trigger.transform, row, what, rows[row].spend)));
-            }
-        }
-        return offers;
-    }
-
-    /// <summary>The ladders in the order of the facility's config row: workers first.</summary>
-    private static string RowName(HiringTerminal terminal, int row) => row == 0 ? "hire" : terminal switch
-    {
-        Game.World.Machines.ConveyorBelt => row == 1 ? "capacity" : "speed",
-        DeliveryStore => "profit",
-        _ => "porter strength",
-    };
-
-    private static string Describe(Transform t)
-    {
-        var names = new List<string>();
-        for (var p = t; p != null && names.Count < 3; p = p.parent) names.Add(p.gameObject.name);
-        names.Reverse();
-        return string.Join("/", names);
-    }
-
-    private bool BuyPad(CoinsArea pad, string what, int price)
-    {
-        var data = pad.data!;
-        int stage = data.stage;
-        var at = pad.transform.position;
-        if (!_d.TryGoTo(at.X, at.Z)) return false;
-        _d.Require(_d.StandUntil(() => data.stage > stage, 30), what);
-        Record(what, price);
-        return true;
-    }
-
-    private bool BuyLevel(HiringTerminal terminal, Transform at, int row, string what, int price)
-    {
-        if (!_d.TryGoTo(at.position.X, at.position.Z)) return false;
-        _d.Stand(1);
-        var play = GamingWindow.panel!;
-        _d.Require(play.btnProperty.visibleInHierarchy, "the upgrade button shows at the terminal for " + what);
-        _d.Tap(play.btnProperty);
-        _d.Require(_d.StandUntil(() => WindowManager.IsOpened(WindowId.EQUIP), 2), "the equipment dialog opens");
-        var equip = FirstRoad.Frame<UIEquipmentUpFrame>();
-        var rowCom = row switch { 0 => equip.compAttribute0, 1 => equip.compAttribute1, _ => equip.compAttribute2 };
-        int level = terminal.GetData()!.lstStage[row];
-        _d.Tap(rowCom.btnSpend);
-        _d.Require(terminal.GetData()!.lstStage[row] == level + 1, "bought " + what);
-        _d.Tap(equip.btnClose);
-        _d.Stand(1);
-        Record(what, price);
-        return true;
     }
 
     public string Report()

@@ -98,14 +98,19 @@ public class GateTests : WorldFixture
         Assert.Equal(AreaType.Stealing, GameModel.areaType);
     }
 
+    /// <summary>The saved birth point is the thief's start: the clerk starts on his own side of the gate, where the scene puts him.</summary>
     [Fact]
-    public void ARestartOnTheShopSidePutsTheClerkAtTheBirthPoint()
+    public void ARestartOnTheShopSidePutsTheClerkAtHisOwnStartBeyondTheGate()
     {
         GameModel.areaType = AreaType.Sale;
         GameModel.birthPoint = new Vector3(3f, 0f, 2f);
         World();
         Assert.Equal("clerk", Active);
-        Assert.True(Vector3.Distance(new Vector3(3f, 0f, 2f), _clerk.transform.position) < 1e-3f);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -6f), _clerk.transform.position) < 1e-3f, $"the clerk starts at {_clerk.transform.position}");
         Assert.Same(_clerk.transform, SwitchTrigger.player);
+
+        Hold(KeyCode.W, 2.5f);
+        Assert.Equal("thief", Active);
+        Assert.True(_thief.transform.position.Z > 0.4f, "walking north through the gate the clerk becomes the thief beyond it");
     }
 }

@@ -34,6 +34,8 @@ public class SwitchTrigger : Behaviour
     protected VirtualCamera? _camera;
     protected Collider? _cache;
     protected System.Numerics.Vector3 _enterPoint;
+    // Where the scene puts the clerk: the saved birth point is the thief's start, on the other side of the gate.
+    private System.Numerics.Vector3 _clerkStart;
 
     /// <summary>The active character's transform; none before the gate has started.</summary>
     public static Transform? player => _inst != null && _inst._cache != null ? _inst._cache.transform : null;
@@ -62,6 +64,7 @@ public class SwitchTrigger : Behaviour
         _thief = SceneReference.TryGetComponent<Collider>(0, out var thief) ? thief : null;
         _clerk = SceneReference.TryGetComponent<Collider>(1, out var clerk) ? clerk : null;
         _camera = SceneReference.TryGetComponent<VirtualCamera>(0, out var camera) ? camera : null;
+        if (_clerk != null) _clerkStart = _clerk.transform.position;
         if (GameModel.areaType != AreaType.None)
         {
             SwicthPlayer(GameModel.areaType, false);
@@ -105,7 +108,7 @@ public class SwitchTrigger : Behaviour
         }
         var t = incoming.transform;
         if (_cache != null) t.SetPositionAndRotation(_cache.transform.position, _cache.transform.rotation);
-        else t.position = GameModel.birthPoint;
+        else t.position = type == AreaType.Stealing ? GameModel.birthPoint : _clerkStart;
         if (outgoing != null && !ReferenceEquals(outgoing, incoming)) outgoing.gameObject.SetActive(false);
         _cache = incoming;
         incoming.gameObject.SetActive(true);
