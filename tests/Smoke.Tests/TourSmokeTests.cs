@@ -12,6 +12,7 @@ public sealed class TourSmokeTests : WindowTest
     private const string THIEF = "#5B3F8C";
     // The three goods of room 1's second heap.
     private static readonly string[] CARGO = ["#8B5A2B", "#F08A24", "#D64541"];
+    private const string LORRY = "#1864AB";
 
     public TourSmokeTests(ITestOutputHelper output) : base(output) { }
 
@@ -51,6 +52,17 @@ public sealed class TourSmokeTests : WindowTest
     public void ALumperIsHiredForDollarsAndForCouponsAndTheClerkWalksOnAfterEachClose() =>
         RunTour("HireTour", "hire-tour", "",
             ["01-hire", "02-hired-dollars", "03-walking", "04-hire-coupons", "05-hired-coupons", "06-walking"]);
+
+    /// <summary>The getaway lorry beside room 1 drives to its spot, turns, opens its pad, and the thief steps onto it.</summary>
+    [Fact]
+    public void TheLorryDrivesToItsSpotTurnsAndOpensItsPadForTheThief()
+    {
+        if (RunTour("LorryShowcase", "lorry", "", ["01-driving", "02-parked", "03-on-the-pad"]) == null) return;
+        var parked = Pixels.Read(Path.Combine(DataDir, "lorry", "02-parked.png"));
+        int blue = parked.Count(LORRY);
+        Output.WriteLine($"lorry pixels in the parked shot: {blue}");
+        Assert.True(blue > 15000, $"the parked lorry is not plainly in the picture ({blue} pixels of its blue)");
+    }
 
     /// <summary>
     /// A newcomer on a fresh data folder who only follows the guide pays the first pad within two minutes of his

@@ -75,6 +75,11 @@ public class Lorry : Behaviour
 
     internal BasePorter? porter => _porter;
 
+    internal int maxCount => _maxCount;
+
+    /// <summary>The player stands on the loading pad.</summary>
+    internal bool enterArea => _enterArea;
+
     protected override void Awake()
     {
         GamingWindow.onCreateUI += OnGamingUI;
@@ -231,6 +236,16 @@ public class Lorry : Behaviour
     }
 
     public void SetParkPoint(Vector3 point) => _parkPoint = point;
+
+    /// <summary>
+    /// The room the lorry serves and that room's unloading area, for a lorry placed while the town runs (one placed
+    /// in a scene has them set there). Read at start, so it is called before the lorry's first frame.
+    /// </summary>
+    public void SetRoom(StealableRoom? room, UnloadArea? unload)
+    {
+        _room = room;
+        _unload = unload;
+    }
 
     /// <summary>Places the lorry's model, replacing one placed before.</summary>
     public void UpdateAttributes()
