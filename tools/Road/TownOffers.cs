@@ -162,10 +162,14 @@ public sealed class TownOffers(RoadDriver driver, FirstRoad road, ShopRound shop
     /// </summary>
     public void ToOpenGround()
     {
-        var (x, z) = GameModel.areaType == AreaType.Sale ? (0f, -4f) : (2f, 3f);
-        D.GoTo("to open ground", x, z, radius: 0.8f);
+        // A second spot on each side, for when walkers stand round the first.
+        var spots = GameModel.areaType == AreaType.Sale ? SHOP_GROUND : THIEF_GROUND;
+        D.Require(spots.Any(p => D.TryGoTo(p.X, p.Y, radius: 0.8f)), "reached open ground");
         D.Stand(0.5f);
     }
+
+    private static readonly System.Numerics.Vector2[] THIEF_GROUND = { new(2f, 3f), new(-1f, 3f) };
+    private static readonly System.Numerics.Vector2[] SHOP_GROUND = { new(0f, -4f), new(1.5f, -6f) };
 
     /// <summary>A built room's next model is sold at its upgrade pad.</summary>
     private void AddSampleRooms(List<Offer> offers)
