@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using ThiefTown.Game.Foundation.Data;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Maths;
@@ -7,7 +8,10 @@ using ThiefTown.Platform.Saves;
 
 namespace ThiefTown.Bench;
 
-/// <summary>Saving and loading one record of about 1 MB (nested records, dictionaries, lists, vectors).</summary>
+/// <summary>
+/// Saving and loading one record of about 1 MB (nested records, dictionaries, lists, vectors), and the town's
+/// periodic save: the game data of a full session (the save the tests keep), written again and again.
+/// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
 {
@@ -27,7 +31,10 @@ public class SaveBenchmarks
         public Dictionary<string, int> money = new();
     }
 
+    private const string TOWN_FILE = "Town.json";
+
     private Root _root = new();
+    private GameData _town = new();
     private string _dir = "";
 
     [GlobalSetup]
@@ -45,6 +52,8 @@ public class SaveBenchmarks
             _root.money[$"shelf_{i}"] = i * 10;
         }
         SaveStore.Save("GAMEDATA", _root);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "SessionSave.json"), Path.Combine(_dir, TOWN_FILE));
+        _town = SaveStore.Load("GAMEDATA", new GameData(), TOWN_FILE);
         Console.WriteLine($"// record size: {new FileInfo(Path.Combine(_dir, SaveStore.DEFAULT_FILE)).Length / 1024} KiB");
     }
 
@@ -53,6 +62,9 @@ public class SaveBenchmarks
 
     [Benchmark]
     public bool Save() => SaveStore.Save("GAMEDATA", _root);
+
+    [Benchmark]
+    public bool SaveTown() => SaveStore.Save("GAMEDATA", _town, TOWN_FILE);
 
     [Benchmark]
     public Root Load()

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using ThiefTown.Bench.Session;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
@@ -8,8 +9,8 @@ namespace ThiefTown.Bench;
 
 /// <summary>
 /// The town's logic alone (no drawing) with a full session's characters at work: every pad paid, every hire
-/// made, the thief walking to and fro in front of the first room. Drawing is measured in the window by
-/// <c>bench/session</c>.
+/// made (or the saved town that <see cref="SavedSession.STATE_VARIABLE"/> names), the thief walking to and fro
+/// in front of the first room. Drawing is measured in the window by <c>bench/session</c>.
 /// </summary>
 [MemoryDiagnoser]
 public class SessionBenchmarks
@@ -27,7 +28,8 @@ public class SessionBenchmarks
         Environment.SetEnvironmentVariable(Paths.DATA_DIR_VARIABLE, _dataDir);
         Paths.ResetDataRoot();
         _host = new HeadlessHost();
-        FullSession.Build(_host);
+        if (Environment.GetEnvironmentVariable(SavedSession.STATE_VARIABLE) is { Length: > 0 } state) SavedSession.Start(_host, state, _dataDir);
+        else FullSession.Build(_host);
     }
 
     [GlobalCleanup]

@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using ThiefTown.Bench.Session;
 using ThiefTown.Platform.Content;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Scenes;
@@ -9,15 +10,18 @@ namespace ThiefTown.Bench.Diagnostics;
 /// <summary>
 /// Counts what the town's steady frames allocate: the shipped start-up and town headless, the thief walking to and
 /// fro, the bytes of each frame after a warm-up, and the types the runtime's allocation samples name.
-/// With <c>--session</c> the town is first built up to a full session's characters (<see cref="FullSession"/>).
-/// Run: <c>dotnet run -c Release --project bench -- allocs [FRAMES] [--session]</c>.
+/// With <c>--session</c> the town is first built up to a full session's characters (<see cref="FullSession"/>); with
+/// <c>--state DIR</c> it is the town saved in that data folder (<see cref="SavedSession"/>).
+/// Run: <c>dotnet run -c Release --project bench -- allocs [FRAMES] [--session | --state DIR]</c>.
 /// </summary>
 public static class TownAllocations
 {
     public static int Run(string[] args)
     {
         bool session = args.Contains("--session");
-        args = args.Where(a => a != "--session").ToArray();
+        int at = Array.IndexOf(args, "--state");
+        string? state = at >= 0 && at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : null;
+        args = args.Where((a, i) => a != "--session" && (at < 0 || (i != at && i != at + 1))).ToArray();
         int frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 6000;
         string dataDir = Path.Combine(Path.GetTempPath(), "thieftown-allocs", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -26,7 +30,8 @@ public static class TownAllocations
         Log.ConsoleEnabled = false;
 
         var host = new HeadlessHost();
-        if (session) Console.WriteLine($"{FullSession.Build(host)}: {FullSession.Census()}");
+        if (state is not null) Console.WriteLine($"{SavedSession.Start(host, state, dataDir)}: {FullSession.Census()}");
+        else if (session) Console.WriteLine($"{FullSession.Build(host)}: {FullSession.Census()}");
         else
         {
             if (!SceneManager.LoadScene("Start")) { Console.WriteLine("the Start scene did not load"); return 2; }

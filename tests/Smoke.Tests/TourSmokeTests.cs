@@ -10,8 +10,8 @@ namespace ThiefTown.Smoke.Tests;
 public sealed class TourSmokeTests : WindowTest
 {
     private const string THIEF = "#5B3F8C";
-    // The three goods of room 1's first heap.
-    private static readonly string[] CARGO = ["#3A3F4B", "#3C7DD9", "#2BB3A3"];
+    // The three goods of room 1's second heap.
+    private static readonly string[] CARGO = ["#8B5A2B", "#F08A24", "#D64541"];
 
     public TourSmokeTests(ITestOutputHelper output) : base(output) { }
 
@@ -54,14 +54,16 @@ public sealed class TourSmokeTests : WindowTest
 
     /// <summary>
     /// A newcomer on a fresh data folder who only follows the guide pays the first pad within two minutes of his
-    /// first move (the tour checks it) and quits with his stack on his back; the game's own start on the same data
-    /// folder then shows the town as he left it: the same money, pads and stack, and him with it in the middle.
+    /// first move (the tour checks it), is led on to unload and to the room's other heap, and quits with that heap's
+    /// goods on his back; the game's own start on the same data folder then shows the town as he left it: the same
+    /// money, pads and stack, and him with it in the middle.
     /// </summary>
     [Fact]
     public void ANewcomerLedByTheGuidePaysTheFirstPadInTimeAndFindsTheTownAsHeLeftIt()
     {
         string? log = RunTour("NewcomerTour", "newcomer", "",
-            ["01-start-tip", "02-guide-Point0RoomPad", "03-guide-Point1Heap", "04-guide-Point2AreaPad", "05-first-pad", "06-guide-Point3Unload"]);
+            ["01-start-tip", "02-guide-Point0RoomPad", "03-guide-Point1Heap", "04-guide-Point2AreaPad", "05-first-pad",
+             "06-guide-Point3Unload", "07-guide-Point0RoomPad", "08-guide-Point5Heap2", "09-guide-Point3Unload"]);
         if (log == null) return;
         Assert.Contains("the first pad paid", log);
         string left = RoadProcess.Snapshot(DataDir);

@@ -49,6 +49,9 @@ public sealed class FirstRoad(RoadDriver driver)
         "in the bank", "pile stolen", "settled",
     };
 
+    /// <summary>The steps the clerk ends in the shop, after the gate and before the bank.</summary>
+    public static readonly string[] SHOP_STEPS = { "shop built", "crates fetched", "shop stocked", "sold", "coins collected" };
+
     /// <summary>Plays every step from a fresh start.</summary>
     public void Play()
     {

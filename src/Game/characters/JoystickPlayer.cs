@@ -106,8 +106,10 @@ public class JoystickPlayer : Behaviour
     {
         var driven = controller;
         if (!_moveable || _joystick == null || driven == null) return;
-        moving = driven.HandleMove(_joystick.Horizontal, _joystick.Vertical);
-        if (moving) Screens.GamingWindow.OnExitGuide(); // the start tip goes with the first move, by the keys as by a drag
+        float h = _joystick.Horizontal, v = _joystick.Vertical;
+        moving = driven.HandleMove(h, v);
+        // The start tip goes with the first steer, by the keys as by a drag; falling onto the ground is no steer.
+        if (moving && (h != 0f || v != 0f)) Screens.GamingWindow.OnExitGuide();
         OnTheMove(driven, moving);
     }
 

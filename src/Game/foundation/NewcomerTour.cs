@@ -15,13 +15,14 @@ namespace ThiefTown.Game.Foundation;
 /// frame rate does not matter. He stands where the marker stands until it moves on; blocked close to it he
 /// stands beside what blocks him (a heap), farther off he steps aside. It logs the game time from his first
 /// move to the first break-in and to the first pad paid (which must come within two minutes) and shoots each
-/// goal the guide shows, up to the one after the first pad; then he quits with his stack on his back.
+/// goal the guide shows; once room 1's goods are all taken he quits with his stack on his back.
 /// </summary>
 public sealed class NewcomerTour : ShowcaseTour
 {
     /// <summary>Game seconds from the first move to the first pad paid that a newcomer may take.</summary>
     public float firstPadWithin = 120f;
 
+    private const int ROOM_GOODS = 6;
     private const float ON_THE_SPOT = 0.4f;
     private const float CLOSE_TO_IT = 1.5f;
     private const float STUCK_AFTER = 0.4f;
@@ -59,7 +60,9 @@ public sealed class NewcomerTour : ShowcaseTour
         Check(paid <= firstPadWithin, FormattableString.Invariant($"the first pad is paid within {firstPadWithin:0} s of the first move"));
         yield return NumberedShot("first-pad");
 
-        // He sees where the guide leads next, and quits with the stack on his back.
+        // The guide takes him to unload, back to the room's other heap and towards the unloading spot again;
+        // he quits on the way, with the stack on his back.
+        yield return FollowTheGuide(() => room.count >= ROOM_GOODS, "room 1's goods are all taken");
         yield return Until(() => GuideCenter.lead is var next && next != null && next != _shotLead, "the guide shows the next goal");
         yield return ShootTheLead(GuideCenter.lead!);
         var stack = GameModel.GetListTransport();
@@ -140,11 +143,22 @@ public sealed class NewcomerTour : ShowcaseTour
         if (stick != null) stick.Steer(null);
     }
 
-    /// <summary>A shot of a goal the guide has just shown, once its camera has looked at it.</summary>
+    /// <summary>A shot of a goal the guide has just shown, once the camera (which may glide there) shows it well inside the picture.</summary>
     private IEnumerator ShootTheLead(Transform lead)
     {
         _shotLead = lead;
-        yield return new WaitForSeconds(1f);
+        yield return new WaitForSeconds(0.3f);
+        float until = Time.time + 3f;
+        while (Time.time < until && !WellInView(lead.position)) yield return null;
         yield return NumberedShot("guide-" + lead.name);
+    }
+
+    private static bool WellInView(Vector3 point)
+    {
+        var cam = Camera.main;
+        if (cam == null) return true;
+        var at = cam.WorldToScreenPoint(point);
+        return at.Z > 0f && at.X > 0.15f * cam.pixelWidth && at.X < 0.85f * cam.pixelWidth
+            && at.Y > 0.15f * cam.pixelHeight && at.Y < 0.85f * cam.pixelHeight;
     }
 }

@@ -48,15 +48,17 @@ public static class Application
     /// <summary>How long a network answer is kept where the system does not report changes.</summary>
     public const double REACHABILITY_CACHE_SECONDS = 60.0;
 
-    private static NetworkReachability _reachability;
+    private static volatile NetworkReachability _reachability = NetworkReachability.NotReachable;
     private static double _reachabilityCheckedAt = double.NegativeInfinity;
     private static volatile bool _networkChanged = true;
+    private static int _checking;
     private static int _watchingNetwork;
     private static bool _changesReported;
 
     /// <summary>
-    /// Whether a network interface other than loopback is up. Listing the interfaces reads the system's
-    /// files (tens of KB each time), so the answer is kept until the system reports an address change.
+    /// Whether a network interface other than loopback is up, as last found. Listing the interfaces reads the
+    /// system's files (tens of KB and milliseconds), so it runs off the main thread: at the first read (which
+    /// answers NotReachable until it is done) and again when the system reports an address change.
     /// </summary>
     public static NetworkReachability internetReachability
     {
@@ -65,11 +67,17 @@ public static class Application
             WatchNetwork();
             double now = Time.realtimeSinceStartupAsDouble;
             double age = now - _reachabilityCheckedAt;
-            bool fresh = _changesReported || (age >= 0 && age < REACHABILITY_CACHE_SECONDS);
-            if (!_networkChanged && fresh) return _reachability;
-            _networkChanged = false;
-            _reachability = CheckReachability();
-            _reachabilityCheckedAt = now;
+            bool expired = !_changesReported && (age < 0 || age >= REACHABILITY_CACHE_SECONDS);
+            if ((_networkChanged || expired) && Interlocked.Exchange(ref _checking, 1) == 0)
+            {
+                _networkChanged = false;
+                _reachabilityCheckedAt = now;
+                ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+                {
+                    _reachability = CheckReachability();
+                    Volatile.Write(ref _checking, 0);
+                }, null);
+            }
             return _reachability;
         }
     }
@@ -83,7 +91,7 @@ public static class Application
             NetworkChange.NetworkAvailabilityChanged += (_, _) => _networkChanged = true;
             _changesReported = true;
         }
-        // Without change reports the answer still expires after REACHABILITY_CACHE_SECONDS.
+        // Without change reports the answer is checked again after REACHABILITY_CACHE_SECONDS.
         catch (Exception ex) when (ex is PlatformNotSupportedException or NetworkInformationException) { }
     }
 

@@ -26,6 +26,9 @@ public static class Log
     /// <summary>Raised for every line at any level, on the thread that logged it.</summary>
     public static event Action<LogEntry>? Written;
 
+    /// <summary>Whether a line of <paramref name="level"/> reaches anyone (the outputs, a listener, a capture): a caller can skip building it.</summary>
+    public static bool IsHeard(LogLevel level) => level >= MinimumLevel || Written is not null || _captured is not null;
+
     /// <summary>Starts writing to a log file (replacing the previous run's file).</summary>
     public static void OpenFile(string path)
     {

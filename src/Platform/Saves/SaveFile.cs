@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using ThiefTown.Platform.Serialization;
 using ThiefTown.Platform.Storage;
@@ -8,11 +7,15 @@ namespace ThiefTown.Platform.Saves;
 
 /// <summary>
 /// One save file in the data folder: a JSON object from key to record, written whole, atomically, with a
-/// checksum and the previous good file kept as a backup. Kept parsed in memory after the first read.
+/// checksum and the previous good file kept as a backup. Kept in memory after the first read; a save
+/// serialises its record once, into buffers the next save reuses.
 /// </summary>
 internal sealed class SaveFile
 {
-    private OrderedDictionary<string, JsonElement>? _records;
+    private OrderedDictionary<string, SaveRecord>? _records;
+    private readonly ArrayBufferWriter<byte> _scratch = new(4096);
+    private readonly ArrayBufferWriter<byte> _body = new(4096);
+    private Utf8JsonWriter? _writer;
 
     public SaveFile(string path) => FullPath = path;
 
@@ -21,22 +24,42 @@ internal sealed class SaveFile
     public bool Exists => File.Exists(FullPath) || File.Exists(AtomicFile.BackupPath(FullPath));
 
     /// <summary>The records by key, in stored order; empty when the file (and its backup) are missing or unreadable.</summary>
-    public OrderedDictionary<string, JsonElement> Records => _records ??= ReadRecords();
+    public OrderedDictionary<string, SaveRecord> Records => _records ??= ReadRecords();
+
+    /// <summary>
+    /// Serialises <paramref name="value"/> as the record <paramref name="key"/>; a value that cannot be written
+    /// throws <see cref="InvalidOperationException"/> and leaves the record as it was.
+    /// </summary>
+    public void SetRecord(string key, object? value, MemberPolicy policy)
+    {
+        _scratch.ResetWrittenCount();
+        var w = Writer(_scratch);
+        ObjectJson.Write(w, value, policy);
+        w.Flush();
+        if (!Records.TryGetValue(key, out var record)) Records[key] = record = new SaveRecord();
+        record.Set(_scratch.WrittenSpan);
+    }
 
     public void Write()
     {
-        var buffer = new ArrayBufferWriter<byte>(4096);
-        using (var w = new Utf8JsonWriter(buffer, ObjectJson.WriterOptions(indented: false)))
+        _body.ResetWrittenCount();
+        var w = Writer(_body);
+        w.WriteStartObject();
+        foreach (var (key, record) in Records)
         {
-            w.WriteStartObject();
-            foreach (var (key, record) in Records)
-            {
-                w.WritePropertyName(key);
-                record.WriteTo(w);
-            }
-            w.WriteEndObject();
+            w.WritePropertyName(key);
+            record.WriteTo(w);
         }
-        AtomicFile.WriteAllText(FullPath, Encoding.UTF8.GetString(buffer.WrittenSpan), withChecksum: true);
+        w.WriteEndObject();
+        w.Flush();
+        AtomicFile.WriteChecked(FullPath, _body.WrittenSpan);
+    }
+
+    private Utf8JsonWriter Writer(IBufferWriter<byte> into)
+    {
+        if (_writer is null) _writer = new Utf8JsonWriter(into, ObjectJson.WriterOptions(indented: false));
+        else _writer.Reset(into);
+        return _writer;
     }
 
     /// <summary>The body as stored (JSON), or null when there is no readable file.</summary>
@@ -56,20 +79,20 @@ internal sealed class SaveFile
         return record;
     }
 
-    private OrderedDictionary<string, JsonElement> ReadRecords()
+    private OrderedDictionary<string, SaveRecord> ReadRecords()
     {
         string? text = ReadRaw();
-        if (text is null) return new OrderedDictionary<string, JsonElement>();
+        if (text is null) return new OrderedDictionary<string, SaveRecord>();
         if (JsonTree.TryParseElement(text, $"save file {FullPath}", out var root) && root.ValueKind == JsonValueKind.Object) return ToRecords(root);
         // A body that passed its checksum but is not a key map: keep it aside, start empty.
         AtomicFile.KeepAside(FullPath);
-        return new OrderedDictionary<string, JsonElement>();
+        return new OrderedDictionary<string, SaveRecord>();
     }
 
-    private static OrderedDictionary<string, JsonElement> ToRecords(JsonElement root)
+    private static OrderedDictionary<string, SaveRecord> ToRecords(JsonElement root)
     {
-        var records = new OrderedDictionary<string, JsonElement>();
-        foreach (var p in root.EnumerateObject()) records[p.Name] = p.Value;
+        var records = new OrderedDictionary<string, SaveRecord>();
+        foreach (var p in root.EnumerateObject()) records[p.Name] = SaveRecord.Read(p.Value);
         return records;
     }
 }

@@ -20,6 +20,8 @@ public static class SaveStore
     public const string DEFAULT_FILE = "SaveFile.json";
 
     private static readonly Dictionary<string, SaveFile> _files = new();
+    private static readonly Dictionary<string, SaveFile> _byName = new();
+    private static string? _filesRoot;
 
     static SaveStore() => EngineRuntime.AddResetHook(ForgetCache);
 
@@ -27,19 +29,20 @@ public static class SaveStore
     public static bool Save<T>(string key, T value, string? file = null)
     {
         if (!ValidKey(key) || Open(file) is not { } save) return false;
-        JsonElement record;
-        try { record = ObjectJson.ToElement(value, MemberPolicy.FieldsAndProperties); }
+        try { save.SetRecord(key, value, MemberPolicy.FieldsAndProperties); }
         catch (InvalidOperationException ex)
         {
             Log.Exception(ex, $"@SaveStore could not save \"{key}\" to {save.FullPath}");
             return false;
         }
-        save.Records[key] = record;
-        return TryWrite(save, $"\"{key}\"");
+        return TryWrite(save, key: key);
     }
 
-    /// <summary>Writes the file; when the disk refuses, the records are read from disk again, so nothing unsaved is served or written later.</summary>
-    private static bool TryWrite(SaveFile save, string what)
+    /// <summary>
+    /// Writes the file; when the disk refuses, the records are read from disk again, so nothing unsaved is served
+    /// or written later. The report names the saved <paramref name="key"/>, else <paramref name="what"/> was written.
+    /// </summary>
+    private static bool TryWrite(SaveFile save, string? key = null, string? what = null)
     {
         try
         {
@@ -48,7 +51,7 @@ public static class SaveStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(ex, $"@SaveStore could not save {what} to {save.FullPath}; the file keeps what it held");
+            Log.Exception(ex, $"@SaveStore could not save {(key is null ? what : "\"" + key + "\"")} to {save.FullPath}; the file keeps what it held");
             save.Forget();
             return false;
         }
@@ -62,7 +65,8 @@ public static class SaveStore
     {
         value = default!;
         if (!ValidKey(key) || Open(file) is not { } save) return false;
-        if (!save.Records.TryGetValue(key, out var element)) return false;
+        if (!save.Records.TryGetValue(key, out var record)) return false;
+        var element = record.Element;
         if (TryRead(element, $"save \"{key}\" in {save.FullPath}", out value)) return true;
         // A record that cannot be used at all (null, or not a record): the backup's copy may still be good.
         if (save.BackupRecord(key) is { } older && TryRead(older, $"save \"{key}\" in the backup of {save.FullPath}", out value))
@@ -91,7 +95,7 @@ public static class SaveStore
     public static bool DeleteKey(string key, string? file = null)
     {
         if (!ValidKey(key) || Open(file) is not { } save || !save.Records.Remove(key)) return false;
-        return TryWrite(save, $"the removal of \"{key}\"");
+        return TryWrite(save, what: "the removal of \"" + key + "\"");
     }
 
     /// <summary>The keys of a file in stored order; empty when the file does not exist.</summary>
@@ -116,7 +120,7 @@ public static class SaveStore
             return false;
         }
         save.Replace(root);
-        return TryWrite(save, "the whole file");
+        return TryWrite(save, what: "the whole file");
     }
 
     /// <summary>Deletes a file and its backup.</summary>
@@ -131,7 +135,11 @@ public static class SaveStore
     /// <summary>Drops parsed files so the next access reads the disk again.</summary>
     public static void ForgetCache()
     {
-        lock (_files) _files.Clear();
+        lock (_files)
+        {
+            _files.Clear();
+            _byName.Clear();
+        }
     }
 
     private static bool TryParseObject(string text, out JsonElement root)
@@ -150,15 +158,23 @@ public static class SaveStore
     private static SaveFile? Open(string? file)
     {
         string name = string.IsNullOrEmpty(file) ? DEFAULT_FILE : file;
+        string root = Paths.PersistentDataPath;
+        lock (_files)
+        {
+            // The game saves every few seconds: a name already opened under this data folder is not resolved again.
+            if (!ReferenceEquals(root, _filesRoot)) { _byName.Clear(); _filesRoot = root; }
+            if (_byName.TryGetValue(name, out var known)) return known;
+        }
         if (Path.IsPathRooted(name) || name.Split('/', '\\').Any(part => part == ".."))
         {
             Log.Error($"@SaveStore refused the file name \"{name}\": save files live inside the data folder");
             return null;
         }
-        string path = Path.GetFullPath(Path.Combine(Paths.PersistentDataPath, name));
+        string path = Path.GetFullPath(Path.Combine(root, name));
         lock (_files)
         {
             if (!_files.TryGetValue(path, out var save)) _files[path] = save = new SaveFile(path);
+            _byName[name] = save;
             return save;
         }
     }

@@ -33,6 +33,9 @@ public static partial class ObjectJson
     public static string ToJson(object? value, MemberPolicy policy, bool indented = false) =>
         Encoding.UTF8.GetString(ToUtf8(value, policy, indented));
 
+    /// <summary>Writes the JSON of <paramref name="value"/> (as <see cref="ToUtf8"/> makes it) into <paramref name="w"/>.</summary>
+    public static void Write(Utf8JsonWriter w, object? value, MemberPolicy policy) => Write(w, value, policy, 0);
+
     /// <summary>The value as a JSON element that stands alone (kept after the call).</summary>
     public static JsonElement ToElement(object? value, MemberPolicy policy)
     {
@@ -72,11 +75,12 @@ public static partial class ObjectJson
             case Color c: w.WriteStartObject(); Member(w, "r", c.r); Member(w, "g", c.g); Member(w, "b", c.b); Member(w, "a", c.a); w.WriteEndObject(); return;
             case JsonElement element: element.WriteTo(w); return;
             case System.Text.Json.Nodes.JsonNode node: node.WriteTo(w); return;
+            case IEnumerable when TryWriteContainer(w, value, policy, depth): return;
             case IDictionary map:
                 w.WriteStartObject();
                 foreach (DictionaryEntry entry in map)
                 {
-                    w.WritePropertyName(KeyText(entry.Key));
+                    WriteKey(w, entry.Key);
                     Write(w, entry.Value, policy, depth + 1);
                 }
                 w.WriteEndObject();
@@ -91,7 +95,8 @@ public static partial class ObjectJson
         foreach (var m in RecordMembers.For(value.GetType(), policy))
         {
             w.WritePropertyName(m.Name);
-            Write(w, m.Get(value), policy, depth + 1);
+            if (m.WriteTyped is { } typed) typed(w, value, policy, depth + 1);
+            else Write(w, m.Get(value), policy, depth + 1);
         }
         w.WriteEndObject();
     }
@@ -106,6 +111,21 @@ public static partial class ObjectJson
     {
         if (float.IsFinite(f)) w.WriteNumberValue(f);
         else w.WriteStringValue(f.ToString(CultureInfo.InvariantCulture));
+    }
+
+    // Number keys are written from a stack buffer: a save writes every id of the town.
+    private static void WriteKey(Utf8JsonWriter w, object key)
+    {
+        long number;
+        switch (key)
+        {
+            case string s: w.WritePropertyName(s); return;
+            case int i: number = i; break;
+            case long l: number = l; break;
+            case Enum e: number = Convert.ToInt64(e, CultureInfo.InvariantCulture); break;
+            default: w.WritePropertyName(KeyText(key)); return;
+        }
+        NumberKey(w, number);
     }
 
     private static string KeyText(object key) => key switch

@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Text.Json;
 using ThiefTown.Platform.Engine;
 
 namespace ThiefTown.Platform.Serialization;
@@ -24,6 +25,9 @@ internal sealed class RecordMember
 
     /// <summary>True when the member is declared nullable (<c>T?</c>): a stored null is then kept as null.</summary>
     public bool AcceptsNull { get; init; }
+
+    /// <summary>Writes the member's value without boxing it (members of classes); null for members of structs.</summary>
+    public Action<Utf8JsonWriter, object, MemberPolicy, int>? WriteTyped { get; init; }
 }
 
 /// <summary>
@@ -59,13 +63,13 @@ internal static class RecordMembers
             foreach (var f in t.GetFields(DECLARED))
             {
                 if (!IsStoredField(f) || !names.Add(f.Name)) continue;
-                list.Add(new RecordMember { Name = f.Name, Type = f.FieldType, Get = Getter(f), Set = Setter(f), AcceptsNull = nullability.Create(f).WriteState == NullabilityState.Nullable });
+                list.Add(new RecordMember { Name = f.Name, Type = f.FieldType, Get = Getter(f), Set = Setter(f), AcceptsNull = nullability.Create(f).WriteState == NullabilityState.Nullable, WriteTyped = TypedWriter(f) });
             }
             if (policy != MemberPolicy.FieldsAndProperties) continue;
             foreach (var p in t.GetProperties(DECLARED))
             {
                 if (!IsStoredProperty(p) || !names.Add(p.Name)) continue;
-                list.Add(new RecordMember { Name = p.Name, Type = p.PropertyType, Get = Getter(p), Set = Setter(p), AcceptsNull = nullability.Create(p).WriteState == NullabilityState.Nullable });
+                list.Add(new RecordMember { Name = p.Name, Type = p.PropertyType, Get = Getter(p), Set = Setter(p), AcceptsNull = nullability.Create(p).WriteState == NullabilityState.Nullable, WriteTyped = TypedWriter(p) });
             }
         }
         return list.ToArray();
@@ -79,6 +83,20 @@ internal static class RecordMembers
         var target = Expression.Parameter(typeof(object));
         var access = Expression.MakeMemberAccess(Expression.Convert(target, owner), member);
         return Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
+    }
+
+    private static Action<Utf8JsonWriter, object, MemberPolicy, int>? TypedWriter(MemberInfo member)
+    {
+        var owner = member.DeclaringType!;
+        var memberType = member is FieldInfo fi ? fi.FieldType : ((PropertyInfo)member).PropertyType;
+        if (owner.IsValueType || memberType.IsByRefLike) return null;
+        var w = Expression.Parameter(typeof(Utf8JsonWriter));
+        var target = Expression.Parameter(typeof(object));
+        var policy = Expression.Parameter(typeof(MemberPolicy));
+        var depth = Expression.Parameter(typeof(int));
+        var write = typeof(ObjectJson).GetMethod(nameof(ObjectJson.WriteValue), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(memberType);
+        var call = Expression.Call(write, w, Expression.MakeMemberAccess(Expression.Convert(target, owner), member), policy, depth);
+        return Expression.Lambda<Action<Utf8JsonWriter, object, MemberPolicy, int>>(call, w, target, policy, depth).Compile();
     }
 
     private static Action<object, object?> Setter(MemberInfo member)

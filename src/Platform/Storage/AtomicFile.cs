@@ -16,39 +16,74 @@ public static class AtomicFile
     private const string CHECKSUM_PREFIX = "#sha256 ";
 
     /// <summary>Opens a temporary file for writing; tests put a disk that fails partway here.</summary>
-    internal static Func<string, Stream> OpenForWriting = path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    internal static Func<string, Stream> OpenForWriting = path =>
+        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
 
     public static string BackupPath(string path) => path + ".bak";
 
     /// <summary>Writes <paramref name="text"/> atomically, keeping the previous file as a backup.</summary>
     public static void WriteAllText(string path, string text, bool withChecksum = false)
     {
-        string body = withChecksum ? CHECKSUM_PREFIX + Checksum(text) + "\n" + text : text;
-        WriteAllBytes(path, new UTF8Encoding(false).GetBytes(body));
+        byte[] bytes = new UTF8Encoding(false).GetBytes(text);
+        if (withChecksum) WriteChecked(path, bytes);
+        else WriteAllBytes(path, bytes);
     }
 
-    public static void WriteAllBytes(string path, byte[] bytes)
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, default, bytes);
+
+    /// <summary>
+    /// Writes <paramref name="body"/> (UTF-8 text) atomically under its checksum line, as
+    /// <see cref="WriteAllText"/> with a checksum does, keeping the previous file as a backup.
+    /// </summary>
+    public static void WriteChecked(string path, ReadOnlySpan<byte> body)
     {
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir != null) Directory.CreateDirectory(dir);
+        // "#sha256 " + 64 hex digits + "\n"
+        Span<byte> header = stackalloc byte[CHECKSUM_PREFIX.Length + 2 * SHA256.HashSizeInBytes + 1];
+        Encoding.ASCII.GetBytes(CHECKSUM_PREFIX, header);
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(body, hash);
+        var hex = header[CHECKSUM_PREFIX.Length..^1];
+        for (int i = 0; i < hash.Length; i++)
+        {
+            hex[2 * i] = HEX_DIGITS[hash[i] >> 4];
+            hex[2 * i + 1] = HEX_DIGITS[hash[i] & 0xF];
+        }
+        header[^1] = (byte)'\n';
+        Write(path, header, body);
+    }
+
+    private static ReadOnlySpan<byte> HEX_DIGITS => "0123456789ABCDEF"u8;
+
+    private static void Write(string path, ReadOnlySpan<byte> head, ReadOnlySpan<byte> body)
+    {
+        string? dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir)) Directory.CreateDirectory(dir);
         string temp = path + ".tmp";
-        WriteDurably(temp, bytes);
+        using (var stream = OpenForWriting(temp))
+        {
+            stream.Write(head);
+            stream.Write(body);
+            FlushToDisk(stream);
+        }
         if (File.Exists(path))
         {
             // The file being replaced becomes the backup; readers move a damaged file aside when they meet it,
             // so the damaged one never reaches here and a good backup is not overwritten by it.
             string backup = BackupPath(path);
             string backupTemp = backup + ".tmp";
-            WriteDurably(backupTemp, File.ReadAllBytes(path));
+            using (var from = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+            using (var to = OpenForWriting(backupTemp))
+            {
+                from.CopyTo(to);
+                FlushToDisk(to);
+            }
             File.Move(backupTemp, backup, overwrite: true);
         }
         File.Move(temp, path, overwrite: true);
     }
 
-    private static void WriteDurably(string path, byte[] bytes)
+    private static void FlushToDisk(Stream stream)
     {
-        using var stream = OpenForWriting(path);
-        stream.Write(bytes, 0, bytes.Length);
         if (stream is FileStream file) file.Flush(flushToDisk: true);
         else stream.Flush();
     }

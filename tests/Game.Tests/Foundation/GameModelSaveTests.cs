@@ -187,6 +187,26 @@ public class GameModelSaveTests : EngineFixture
         Assert.Equal(names.Split(' '), record.EnumerateObject().Select(p => p.Name));
     }
 
+    /// <summary>A full session's save as the game wrote it before saves were serialised once.</summary>
+    private static readonly string SessionSave = Path.Combine(AppContext.BaseDirectory, "Foundation", "Saves", "SessionSave.json");
+
+    [Fact]
+    public void AnEarlierSessionsSaveLoadsAndIsWrittenBackByteForByte()
+    {
+        string file = Path.Combine(DataDir, SaveStore.DEFAULT_FILE);
+        File.Copy(SessionSave, file);
+        Restart();
+        var data = GameModel.data;
+        Assert.Equal((229, 960, 2), (data.gameTime, data.user.usd, data.user.enterCount));
+        Assert.Equal(2, data.dicScene[1].cashier.lstCashiers.Count(c => c.employ));
+
+        GameModel.Save(true);
+
+        Assert.Equal(File.ReadAllBytes(SessionSave), File.ReadAllBytes(file));
+        Assert.Equal(File.ReadAllBytes(SessionSave), File.ReadAllBytes(file + ".bak"));
+        Assert.Empty(Errors);
+    }
+
     private static void Restart()
     {
         _ = new HeadlessHost();

@@ -40,6 +40,23 @@ public class LogTests : EngineFixture
     }
 
     [Fact]
+    public void ALineBelowTheOutputsLevelIsHeardOnlyByAListenerOrACapture()
+    {
+        Log.StopCapture();
+        try
+        {
+            Assert.False(Log.IsHeard(LogLevel.Debug));
+            Assert.True(Log.IsHeard(LogLevel.Info));
+            void Listening(LogEntry e) { }
+            Log.Written += Listening;
+            Assert.True(Log.IsHeard(LogLevel.Debug));
+            Log.Written -= Listening;
+        }
+        finally { Log.Capture(); }
+        Assert.True(Log.IsHeard(LogLevel.Debug));
+    }
+
+    [Fact]
     public void LinesGoToTheFileWordForWordAndANewRunReplacesIt()
     {
         string path = Path.Combine(DataDir, "logs", "game.log");

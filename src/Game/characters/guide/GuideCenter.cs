@@ -142,6 +142,8 @@ public class GuideCenter : Behaviour
         {
             _tree.enabled = true;
             _tree.EnableBehavior();
+            // The tree's variables exist once it is built: the character set before that is handed to it now.
+            if (_ignorant != null) _tree.SetVariableValue(PLAYER_VARIABLE, _ignorant);
         }
         GuideLead(true, _cachePoint);
     }

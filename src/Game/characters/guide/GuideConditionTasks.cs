@@ -114,6 +114,9 @@ public class CompareQueryList<T> : Conditional
 
 public class CompareQueryListInt : CompareQueryList<int> { }
 
+/// <summary>Counts or searches a list of names (the carried stack, an area's pieces).</summary>
+public class CompareQueryListString : CompareQueryList<string> { }
+
 /// <summary>Succeeds once <see cref="_point"/> comes closer than <see cref="_min"/> to the goal (a target or a guide point).</summary>
 public class RemainDistance : Conditional
 {

@@ -82,6 +82,8 @@ public sealed partial class ThirdSDK
 
     private static void LogSent(string service, string eventName, Dictionary<string, object?>? dicParam)
     {
+        // Every theft and sale sends an event: its printout is made only for a log that keeps it.
+        if (!Log.IsHeard(LogLevel.Debug)) return;
         var line = new StringBuilder("@ThirdSDK ").Append(service).Append(' ').Append(eventName);
         if (dicParam is not null)
         {
