@@ -395,6 +395,7 @@ public sealed class FirstRoad(RoadDriver driver)
             "back in the town after the settlement");
         D.Require(GameModel.usd > before, $"the bank's money is paid ({before} -> {GameModel.usd})");
         D.Require(D.StandUntil(() => JoystickPlayer.inst is { holdCount: 0 }, 10), "the town lets the player move again");
+        D.Require(ClerkPlayer.inst != null && JoystickPlayer.controller == ClerkPlayer.inst.controller, "the town comes back on the side he left it, the clerk's");
         Done("settled");
     }
 

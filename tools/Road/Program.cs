@@ -5,7 +5,8 @@ using ThiefTown.Road;
 // road checkpoints DIR plays the road on THIEFTOWN_DATA_DIR, keeping each step's save under DIR
 // road timeline [MIN] [--save DIR]
 //                      a long run buying the cheapest open thing: the unlock timeline (default 25 game minutes);
-//                      --save keeps the town's data folder at the end of the run in DIR
+//                      --save keeps the town's data folder at the end of the run in DIR;
+//                      ROAD_TRACE=1 prints every earning step, ROAD_OFFERS=1 what is open once a minute
 return args switch
 {
     ["play", ..] => RoadCommands.Play(),

@@ -77,8 +77,9 @@ public static class RoadCommands
             GameModel.Save(true);
             RoadCheckpoints.CopyFolder(Paths.PersistentDataPath, saveTo);
             Console.WriteLine($"saved the town's data folder in {Path.GetFullPath(saveTo)}");
+            Console.WriteLine($"the real window's frame rate with this town (under a display, software GL): bench/session --state {Path.GetFullPath(saveTo)}");
         }
-        return code != 0 || errors > 0 ? 1 : 0;
+        return code != 0 || errors > 0 || timeline.Failures.Count > 0 ? 1 : 0;
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ using ThiefTown.Game.World.Shop;
 using ThiefTown.Game.World.Unloading;
 using ThiefTown.Platform.Engine;
 using ThiefTown.Platform.Input;
+using ThiefTown.Platform.UI;
 
 namespace ThiefTown.Road;
 
@@ -29,6 +30,9 @@ public sealed class Timeline
     private const int SEED = 26;
     private static readonly DateTime START_DATE = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
 
+    /// <summary>Failed steps the run survives before it gives up.</summary>
+    private const int MAX_FAILURES = 10;
+
     /// <summary>Counter coins worth a walk to the counters.</summary>
     private const int COUNTER_COINS_WORTH_A_WALK = 60;
 
@@ -37,6 +41,7 @@ public sealed class Timeline
     private readonly ShopRound _shop;
     private readonly TownOffers _offers;
     private readonly List<Unlock> _unlocks = new();
+    private readonly List<string> _failures = new();
     private float _waitSince = -1f;
     private int _frame;
     private float _end;
@@ -54,6 +59,9 @@ public sealed class Timeline
     }
 
     public IReadOnlyList<Unlock> Unlocks => _unlocks;
+
+    /// <summary>Steps that failed and were started over: when, and what was expected.</summary>
+    public IReadOnlyList<string> Failures => _failures;
 
     /// <summary>Longest stretch of game time with nothing open affordable, and when it began.</summary>
     public (float Seconds, float From) LongestWait { get; private set; }
@@ -79,12 +87,42 @@ public sealed class Timeline
         FollowTheGuide();
         while (Time.time < end)
         {
-            // The cheapest he can afford and reach; a pad behind a closed line waits for the next round.
-            bool bought = false;
-            foreach (var offer in _offers.List().Where(o => o.Price <= GameModel.usd).OrderBy(o => o.Price))
-                if (bought = OnSide(offer.Side) && offer.Buy()) break;
-            if (!bought) Earn();
+            try
+            {
+                // The cheapest he can afford and reach; a pad behind a closed line waits for the next round.
+                bool bought = false;
+                foreach (var offer in _offers.List().Where(o => o.Price <= GameModel.usd).OrderBy(o => o.Price))
+                    if (bought = OnSide(offer.Side) && offer.Buy()) break;
+                if (!bought) Earn();
+            }
+            catch (RoadFailed failed) when (_failures.Count < MAX_FAILURES)
+            {
+                // A walk that found no way or a wait that never came: noted, and he starts over from open ground.
+                _failures.Add($"{Clock(Time.time)} {failed.Message}");
+                StartOver();
+            }
         }
+    }
+
+    /// <summary>Keys up, every dialog he may have left open closed by its close button, and back to open ground on his side.</summary>
+    private void StartOver()
+    {
+        _d.Release();
+        for (int i = 0; i < 4 && OpenCloseButton() is { } close; i++)
+        {
+            _d.Tap(close);
+            _d.Stand(1);
+        }
+        _offers.ToOpenGround();
+    }
+
+    /// <summary>The close button of the top open window that shows one (the play window has none).</summary>
+    private static GObject? OpenCloseButton()
+    {
+        var root = GRoot.inst;
+        for (int i = root.numChildren - 1; i >= 0; i--)
+            if (root.GetChildAt(i) is Window { contentPane: { } pane } && pane.GetChild("btnClose") is { visibleInHierarchy: true } close) return close;
+        return null;
     }
 
     /// <summary>The guide's road: the first break-in, stack, area, unloading and porter.</summary>
@@ -105,21 +143,32 @@ public sealed class Timeline
 
     private void Earn()
     {
+        float from = Time.time;
+        int before = GameModel.usd;
+        string how;
         if (ShopRoundPays())
         {
             PlayShopRound();
-            return;
+            how = "shop round";
         }
-        OnSide(Side.Thief);
-        // With the machine built, what waits in the area earns more through the store.
-        if (Machine.data is { stage: >= 1 } && FirstRoad.WaitingInArea1 >= 3)
+        else
         {
-            _road.FeedMachineFromArea();
-            _road.TryDeliver();
+            OnSide(Side.Thief);
+            // With the machine built, what waits in the area earns more through the store.
+            if (Machine.data is { stage: >= 1 } && FirstRoad.WaitingInArea1 >= 3)
+            {
+                _road.FeedMachineFromArea();
+                _road.TryDeliver();
+                how = "machine and store";
+            }
+            else
+            {
+                _road.StealTrip(_trip++);
+                how = "steal trip";
+            }
         }
-        else _road.StealTrip(_trip++);
         if (Environment.GetEnvironmentVariable("ROAD_TRACE") != null)
-            Console.WriteLine($"{Time.time:0} trip {_trip} money {GameModel.usd} {_d.Where}");
+            Console.WriteLine($"{Clock(from)} {how}: {Time.time - from:0} s, money {before} -> {GameModel.usd}");
     }
 
     private static ConveyorBelt Machine => GameObject.FindObjectOfType<ConveyorBelt>()!;
@@ -236,6 +285,10 @@ public sealed class Timeline
         var gap = LongestGap;
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"longest gap between new things: {gap.Seconds:0} s (from {Clock(gap.From)})"));
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"longest wait with nothing affordable: {LongestWait.Seconds:0} s (from {Clock(LongestWait.From)})"));
+        lines.Add($"the town's walkers at the end: {GameObject.FindObjectsOfType<ThiefPorter>().Length} porters, {GameObject.FindObjectsOfType<Lumper>().Length} lumpers, "
+            + $"{GameObject.FindObjectsOfType<Customer>().Count(c => c.gameObject.activeInHierarchy)} customers");
+        lines.Add($"steps failed and started over: {_failures.Count}");
+        lines.AddRange(_failures.Select(f => "  " + f));
         return string.Join("\n", lines);
     }
 

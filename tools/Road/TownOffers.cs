@@ -38,6 +38,10 @@ public sealed class TownOffers(RoadDriver driver, FirstRoad road, ShopRound shop
     private static readonly FieldInfo ROOM_MODELS = Field<SampleRoom>("_lstPrefabs");
     private static readonly FieldInfo HIRE_PAD = Field<SalesCenter>("_area");
     private static readonly FieldInfo COMMISSIONS = Field<SalesCenter>("_lstCommission");
+    private static readonly FieldInfo BOOTH_PAD = Field<PorterArea>("_area");
+    private static readonly FieldInfo BOOTH_SPEED = Field<PorterArea>("_lstSpeed");
+    private static readonly FieldInfo BOOTH_CAPACITY = Field<PorterArea>("_lstAmount");
+    private static readonly FieldInfo BOOTH_HIRE = Field<PorterArea>("_lstSpend");
 
     /// <summary>Rooms whose records their auto rooms share.</summary>
     private static readonly int[] AUTO_ROOMS = { 1, 2 };
@@ -70,6 +74,7 @@ public sealed class TownOffers(RoadDriver driver, FirstRoad road, ShopRound shop
         AddAutoRooms(offers);
         AddSampleRooms(offers);
         AddCashier(offers);
+        AddBooth(offers);
         return offers;
     }
 
@@ -142,15 +147,29 @@ public sealed class TownOffers(RoadDriver driver, FirstRoad road, ShopRound shop
     }
 
     /// <summary>
+    /// Walks onto a pad or terminal: zones sense a player who walks in, so one who already stands there (the
+    /// terminal of a machine just built on the same spot) first steps back to open ground.
+    /// </summary>
+    private bool Approach(float x, float z)
+    {
+        if ((new System.Numerics.Vector2(x, z) - new System.Numerics.Vector2(D.Player.position.X, D.Player.position.Z)).Length() < 2f) ToOpenGround();
+        return D.TryGoTo(x, z);
+    }
+
+    /// <summary>
     /// Off every pad before the map opens: a pad he stands on (a stand's close-up, a dialog) would take the
     /// screen from it. The road between the rooms and the gate on the thief's side, the square before the shop on the clerk's; both clear of the ad props.
     /// </summary>
     public void ToOpenGround()
     {
-        var (x, z) = GameModel.areaType == AreaType.Sale ? (0f, -4f) : (2f, 3f);
-        D.GoTo("to open ground", x, z);
+        // A second spot on each side, for when walkers stand round the first.
+        var spots = GameModel.areaType == AreaType.Sale ? SHOP_GROUND : THIEF_GROUND;
+        D.Require(spots.Any(p => D.TryGoTo(p.X, p.Y, radius: 0.8f)), "reached open ground");
         D.Stand(0.5f);
     }
+
+    private static readonly System.Numerics.Vector2[] THIEF_GROUND = { new(2f, 3f), new(-1f, 3f) };
+    private static readonly System.Numerics.Vector2[] SHOP_GROUND = { new(0f, -4f), new(1.5f, -6f) };
 
     /// <summary>A built room's next model is sold at its upgrade pad.</summary>
     private void AddSampleRooms(List<Offer> offers)
@@ -186,6 +205,29 @@ public sealed class TownOffers(RoadDriver driver, FirstRoad road, ShopRound shop
             BuyInDialog(at, WindowId.CASHIER, () => FirstRoad.Frame<UICashierFrame>().btnCoin, () => cashiers.lstCashiers[next].employ, what, price)));
     }
 
+    /// <summary>The porter booth's three rows: its lumpers' speed and capacity, and the next lumper.</summary>
+    private void AddBooth(List<Offer> offers)
+    {
+        var booth = GameObject.FindObjectOfType<PorterArea>();
+        if (booth == null || GameModel.porter is not { } data || BOOTH_PAD.GetValue(booth) is not BaseMutualArea pad || pad == null
+            || pad.trigger == null || !pad.trigger.gameObject.activeInHierarchy) return;
+        var at = pad.trigger.transform;
+        void Row(string what, int price, Func<UIHireFrame, UIUniversalButton> button, Func<int> grade)
+        {
+            if (price <= 0) return;
+            int before = grade();
+            offers.Add(new Offer(what, price, Side.Shop, () => BuyInDialog(at, WindowId.HIRE, () => button(FirstRoad.Frame<UIHireFrame>()),
+                () => grade() > before, what, price, () => FirstRoad.Frame<UIHireFrame>().btnClose)));
+        }
+        var speeds = (List<ThiefTown.Platform.Maths.Vector2Int>)BOOTH_SPEED.GetValue(booth)!;
+        var capacities = (List<ThiefTown.Platform.Maths.Vector2Int>)BOOTH_CAPACITY.GetValue(booth)!;
+        var hires = (List<int>)BOOTH_HIRE.GetValue(booth)!;
+        // The lumpers' rows open with the first lumper.
+        if (data.stage > 0 && data.speedGrade < speeds.Count) Row($"booth lumpers' speed {data.speedGrade + 1}", speeds[data.speedGrade].y, f => f.compSpeed.btnCoin, () => data.speedGrade);
+        if (data.stage > 0 && data.capacityGrade < capacities.Count) Row($"booth lumpers' capacity {data.capacityGrade + 1}", capacities[data.capacityGrade].y, f => f.compCapacity.btnCoin, () => data.capacityGrade);
+        if (data.stage < hires.Count) Row($"booth lumper {data.stage + 1} hired", hires[data.stage], f => f.compEmploy.btnCoin, () => data.stage);
+    }
+
     /// <summary>The ladders in the order of the facility's config row: workers first.</summary>
     private static string RowName(HiringTerminal terminal, int row) => row == 0 ? "hire" : terminal switch
     {
@@ -207,7 +249,7 @@ public sealed class TownOffers(RoadDriver driver, FirstRoad road, ShopRound shop
         var data = pad.data!;
         int stage = data.stage;
         var at = pad.transform.position;
-        if (!D.TryGoTo(at.X, at.Z)) return false;
+        if (!Approach(at.X, at.Z)) return false;
         D.Require(D.StandUntil(() => data.stage > stage, 30), what);
         Bought?.Invoke(what, price);
         return true;
@@ -215,7 +257,7 @@ public sealed class TownOffers(RoadDriver driver, FirstRoad road, ShopRound shop
 
     private bool BuyLevel(HiringTerminal terminal, Transform at, int row, string what, int price)
     {
-        if (!D.TryGoTo(at.position.X, at.position.Z)) return false;
+        if (!Approach(at.position.X, at.position.Z)) return false;
         D.Stand(1);
         var play = GamingWindow.panel!;
         D.Require(play.btnProperty.visibleInHierarchy, "the upgrade button shows at the terminal for " + what);
@@ -233,14 +275,16 @@ public sealed class TownOffers(RoadDriver driver, FirstRoad road, ShopRound shop
     }
 
     /// <summary>Stands on a pad that opens a purchase dialog, pays in dollars and steps off so that it does not open again.</summary>
-    private bool BuyInDialog(Transform pad, WindowId window, Func<GObject> payButton, Func<bool> bought, string what, int price)
+    private bool BuyInDialog(Transform pad, WindowId window, Func<GObject> payButton, Func<bool> bought, string what, int price, Func<GObject>? closeButton = null)
     {
         var at = pad.position;
-        if (!D.TryGoTo(at.X, at.Z)) return false;
+        if (!Approach(at.X, at.Z)) return false;
         D.Require(D.StandUntil(() => WindowManager.IsOpened(window), 4), $"the {window} dialog opens for {what}");
         D.Stand(0.5f);
         D.Tap(payButton());
         D.Require(D.StandUntil(bought, 2), "bought " + what);
+        // A dialog of several rows stays open for the next purchase.
+        if (closeButton != null && WindowManager.IsOpened(window)) D.Tap(closeButton());
         D.StandUntil(() => !WindowManager.IsOpened(window), 2);
         D.HoldKey(KeyCode.S, () => (D.Player.position - at).Length() > 1.5f, 2);
         Bought?.Invoke(what, price);

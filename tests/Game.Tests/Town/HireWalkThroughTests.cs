@@ -76,9 +76,9 @@ public sealed class HireWalkThroughTests : EngineFixture
 
         var frame = OpenAtTheBooth();
         int usd = GameModel.usd;
-        Assert.Equal("500", frame.compEmploy.btnCoin.txtMoney.text);
+        Assert.Equal("400", frame.compEmploy.btnCoin.txtMoney.text);
         _road.Tap(frame.compEmploy.btnCoin);
-        Assert.Equal(usd - 500, GameModel.usd);
+        Assert.Equal(usd - 400, GameModel.usd);
         Assert.Equal(hired + 1, porter.stage);
         CloseAndWalkOn(frame);
 

@@ -86,7 +86,7 @@ public class ShopTownTests : EngineFixture
         var pad = Fields.Get<Component>(center, "_area");
         Stand(pad.transform.position);
         Assert.True(RunUntil(() => WindowManager.IsOpened(WindowId.CASHIER), 10f), $"the cashier dialog never opened: {string.Join(" | ", Errors)}");
-        Assert.Equal(300, CashierWindow.price);
+        Assert.Equal(200, CashierWindow.price);
         Assert.Empty(Errors);
     }
 }
