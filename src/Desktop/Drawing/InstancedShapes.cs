@@ -53,7 +53,7 @@ public sealed unsafe class InstancedShapes : IDisposable
     {
         _meshes[(int)ShapeMesh.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
         _meshes[(int)ShapeMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 16, 24);
-        _meshes[(int)ShapeMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
+        _meshes[(int)ShapeMesh.Cylinder] = UnitCylinder.Build(24);
         _meshes[(int)ShapeMesh.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
         _smooth = new LitShader(LitShaderSource.INSTANCED_VERTEX, LitShaderSource.FRAGMENT);
         _flat = new LitShader(LitShaderSource.INSTANCED_FLAT_VERTEX, LitShaderSource.FLAT_FRAGMENT);
