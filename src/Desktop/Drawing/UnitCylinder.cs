@@ -11,19 +11,30 @@ public static class UnitCylinder
 {
     private const float RADIUS = 0.5f;
 
-    /// <summary>Side, top and bottom vertices, counter-clockwise seen from outside.</summary>
+    /// <summary>The mesh of <see cref="Geometry"/>, uploaded to the GPU.</summary>
     public static Mesh Build(int slices)
     {
-        if (slices < 3) throw new ArgumentOutOfRangeException(nameof(slices), slices, "a cylinder needs at least 3 slices");
-        int sideVertices = 2 * (slices + 1), capVertices = slices + 1;
-        var mesh = new Mesh(sideVertices + 2 * capVertices, 4 * slices);
+        var (positions, normals, indices) = Geometry(slices);
+        var mesh = new Mesh(positions.Length / 3, indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
-        var positions = mesh.VerticesAs<float>();
-        var normals = mesh.NormalsAs<float>();
-        var indices = mesh.IndicesAs<ushort>();
+        positions.CopyTo(mesh.VerticesAs<float>());
+        normals.CopyTo(mesh.NormalsAs<float>());
+        indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>Side, top and bottom vertices (x, y, z each) and triangles, counter-clockwise seen from outside.</summary>
+    public static (float[] positions, float[] normals, ushort[] indices) Geometry(int slices)
+    {
+        if (slices < 3) throw new ArgumentOutOfRangeException(nameof(slices), slices, "a cylinder needs at least 3 slices");
+        int vertices = 2 * (slices + 1) + 2 * (slices + 1);
+        var positions = new float[3 * vertices];
+        var normals = new float[3 * vertices];
+        var indices = new ushort[3 * 4 * slices];
         int vertex = 0, index = 0;
 
         // Side: a bottom and a top vertex per edge; the seam's edge is doubled so normals stay smooth.
@@ -43,8 +54,7 @@ public static class UnitCylinder
 
         Cap(positions, normals, indices, ref vertex, ref index, slices, 1f);
         Cap(positions, normals, indices, ref vertex, ref index, slices, 0f);
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        return (positions, normals, indices);
     }
 
     // A fan round the cap's centre, facing up at the top and down at the bottom.
