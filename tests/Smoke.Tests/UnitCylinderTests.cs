@@ -32,7 +32,16 @@ public class UnitCylinderTests
         }
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(UnitCylinder.MAX_SLICES + 1)]
+    public void SlicesOutsideWhatTheMeshCanHoldAreRefused(int slices) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => UnitCylinder.Geometry(slices));
+
     [Fact]
-    public void TooFewSlicesAreRefused() =>
-        Assert.Throws<ArgumentOutOfRangeException>(() => UnitCylinder.Geometry(2));
+    public void TheMostSlicesStillIndexEveryVertex()
+    {
+        var (positions, _, indices) = UnitCylinder.Geometry(UnitCylinder.MAX_SLICES);
+        Assert.Equal(positions.Length / 3 - 1, indices.Max());
+    }
 }

@@ -11,6 +11,9 @@ public static class UnitCylinder
 {
     private const float RADIUS = 0.5f;
 
+    /// <summary>The most slices whose vertices 16-bit indices still reach.</summary>
+    public const int MAX_SLICES = ushort.MaxValue / 4 - 2;
+
     /// <summary>The mesh of <see cref="Geometry"/>, uploaded to the GPU.</summary>
     public static Mesh Build(int slices)
     {
@@ -30,8 +33,9 @@ public static class UnitCylinder
     /// <summary>Side, top and bottom vertices (x, y, z each) and triangles, counter-clockwise seen from outside.</summary>
     public static (float[] positions, float[] normals, ushort[] indices) Geometry(int slices)
     {
-        if (slices < 3) throw new ArgumentOutOfRangeException(nameof(slices), slices, "a cylinder needs at least 3 slices");
-        int vertices = 2 * (slices + 1) + 2 * (slices + 1);
+        if (slices is < 3 or > MAX_SLICES) throw new ArgumentOutOfRangeException(nameof(slices), slices, $"a cylinder takes 3 to {MAX_SLICES} slices");
+        int sideVertices = 2 * (slices + 1), capVertices = slices + 1;
+        int vertices = sideVertices + 2 * capVertices;
         var positions = new float[3 * vertices];
         var normals = new float[3 * vertices];
         var indices = new ushort[3 * 4 * slices];
